@@ -1,0 +1,23 @@
+namespace Korvane.Engine;
+
+/// <summary>A device that is whatever it is set to be, and opens no links but lists them.</summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    public string Version { get; set; } = "1.2.3";
+
+    public bool IsDevelopmentBuild { get; init; }
+
+    public PlatformKind Kind { get; set; }
+
+    public string SystemDescription { get; set; } = "Headless";
+
+    public bool IsInternetReachable { get; set; }
+
+    public Locale? DefaultLocale { get; set; } = new("en", "US");
+
+    public Locale? PreferredLocale { get; set; } = new("en", "US");
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public void OpenLink(string address) => OpenedLinks.Add(address);
+}

@@ -1,0 +1,7 @@
+namespace Korvane.Engine;
+
+/// <summary>A reusable group of bindings.</summary>
+public interface IInstaller
+{
+    void InstallBindings(Bindings bindings);
+}

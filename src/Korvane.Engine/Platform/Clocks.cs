@@ -1,0 +1,43 @@
+namespace Korvane.Engine;
+
+/// <summary>One engine's game time, real time and wall clock, in full precision.</summary>
+internal sealed class Clocks(TimeProvider source)
+{
+    /// <summary>Forgives the rounding in a sum of frame times, so that 18 frames of 1/60 s make 0.3 s.</summary>
+    public const double Tolerance = 1e-6;
+
+    private const float LongestFrame = 1f / 3f;
+    private const double PhysicsStep = 0.02;
+
+    private readonly long _startTimestamp = source.GetTimestamp();
+    private double _sceneLoadedAt;
+    private double _physicsTime;
+
+    public long Frame { get; private set; }
+
+    public float Delta { get; private set; }
+
+    public double Game { get; private set; }
+
+    public double Real => source.GetElapsedTime(_startTimestamp).TotalSeconds;
+
+    public double SinceSceneLoad => Game - _sceneLoadedAt;
+
+    public TimeProvider Source => source;
+
+    public void BeginFrame(float elapsedSeconds)
+    {
+        Frame++;
+        Delta = Math.Clamp(elapsedSeconds, 0f, LongestFrame);
+        Game += Delta;
+    }
+
+    public void MarkSceneLoaded() => _sceneLoadedAt = Game;
+
+    public bool TryTakePhysicsStep()
+    {
+        var isDue = Game - _physicsTime >= PhysicsStep - Tolerance;
+        _physicsTime += isDue ? PhysicsStep : 0;
+        return isDue;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Korvane.Engine;
+
+/// <summary>The one portrait screen that the game sees, whatever the window's size. Its origin is the lower left corner.</summary>
+public static class Screen
+{
+    public const int Width = 1080;
+    public const int Height = 1920;
+
+    public static Vector2 Size => new(Width, Height);
+}

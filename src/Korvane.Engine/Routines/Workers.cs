@@ -1,0 +1,45 @@
+namespace Korvane.Engine;
+
+/// <summary>Runs computations off the main thread, and hands their results back at the start of a frame in the order begun.</summary>
+public sealed class Workers
+{
+    private readonly List<(Task Work, Action Deliver)> _running = [];
+
+    internal Workers()
+    {
+    }
+
+    /// <summary>Has each frame wait for the work begun before it, so that timing cannot change what a seed plays.</summary>
+    public bool IsLockstep { get; set; }
+
+    /// <summary>The returned task completes on the main thread, never in the frame that began it.</summary>
+    public static Task<T> Run<T>(Func<T> work)
+    {
+        var result = new TaskCompletionSource<T>();
+        var task = Task.Run(work);
+        GameEngine.Current.Workers._running.Add((task, () => result.SetFromTask(task)));
+        return result.Task;
+    }
+
+    internal void DeliverFinished()
+    {
+        for (int i = 0, left = _running.Count; left > 0; left--)
+        {
+            var (work, deliver) = _running[i];
+            if (IsLockstep)
+            {
+                work.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            }
+
+            if (work.IsCompleted)
+            {
+                _running.RemoveAt(i);
+                deliver();
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Korvane.Engine;
+
+/// <summary>Whose axes a turn is made about.</summary>
+public enum RotationSpace
+{
+    World,
+    Self,
+}

@@ -1,0 +1,33 @@
+# shellcheck shell=bash
+# Sourced by the scripts in the root folder: what they need from the system, and how they get it.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libgl1 libgl1-mesa-dri)
+WINDOW_TEST_PACKAGES=(xvfb xdotool)
+
+require_dotnet() {
+  if ! dotnet --version >/dev/null 2>&1; then
+    echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2
+    exit 1
+  fi
+}
+
+# Installs those of the given Debian packages that are missing, or names them and fails. Other systems are left alone.
+require_packages() {
+  command -v dpkg-query >/dev/null || return 0
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+  done
+  ((${#missing[@]} > 0)) || return 0
+
+  echo "Installing ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo -n)
+  "${as_root[@]}" apt-get -qq update >&2 || true
+  if ! "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq install --no-install-recommends "${missing[@]}" >&2; then
+    echo "Some system packages are missing. Install them with: sudo apt-get install ${missing[*]}" >&2
+    exit 1
+  fi
+}

@@ -9,15 +9,26 @@ public sealed class Routine
     private double _waitBegan;
     private long _waitFrame;
 
-    internal Routine(Component owner, IEnumerator<Wait> steps)
+    /// <summary>A run that has not begun, for a caller that needs the handle before the first step.</summary>
+    public Routine(Component owner, IEnumerator<Wait> steps)
     {
         _owner = owner;
         _steps.Push(steps);
     }
 
-    public bool IsRunning { get; private set; } = true;
+    public bool IsRunning { get; private set; }
 
     internal bool WaitsForEndOfFrame => _wait.IsEndOfFrame;
+
+    /// <summary>Runs the routine up to its first wait.</summary>
+    public void Start()
+    {
+        if (!IsRunning && _owner.TryAdopt(this))
+        {
+            IsRunning = true;
+            GameEngine.Current.Routines.Start(this);
+        }
+    }
 
     /// <summary>Ends the run where it stands. A routine may stop itself; it then runs up to its next wait.</summary>
     public void Stop()

@@ -56,19 +56,7 @@ public abstract class Component : IDestroyable
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(this, steps);
-        if (IsOnActiveObject)
-        {
-            (_routines ??= []).Add(routine);
-            GameEngine.Current.Routines.Start(routine);
-            return routine;
-        }
-
-        if (!IsDestroyed)
-        {
-            Log.Error($"A routine cannot start on {this}, whose object is inactive.", this);
-        }
-
-        routine.Stop();
+        routine.Start();
         return routine;
     }
 
@@ -84,6 +72,21 @@ public abstract class Component : IDestroyable
 
     internal void AttachTo(SceneObject owner) =>
         _sceneObject = _sceneObject is null ? owner : throw new InvalidOperationException($"{this} is on an object already.");
+
+    /// <summary>Takes charge of a routine, unless the object is in no state to run one.</summary>
+    internal bool TryAdopt(Routine routine)
+    {
+        if (IsOnActiveObject)
+        {
+            (_routines ??= []).Add(routine);
+        }
+        else if (!IsDestroyed)
+        {
+            Log.Error($"A routine cannot start on {this}, whose object is inactive.", this);
+        }
+
+        return IsOnActiveObject;
+    }
 
     internal void Forget(Routine routine) => _routines?.Remove(routine);
 

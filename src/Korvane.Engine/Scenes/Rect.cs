@@ -8,6 +8,10 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     {
     }
 
+    public float Right => X + Width;
+
+    public float Top => Y + Height;
+
     public Vector2 Min => new(X, Y);
 
     public Vector2 Max => new(X + Width, Y + Height);

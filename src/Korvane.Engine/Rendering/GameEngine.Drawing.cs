@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Korvane.Engine;
+
+public sealed partial class GameEngine
+{
+    /// <summary>The colour of the window beside the screen.</summary>
+    public static readonly Color MarginColor = Color.Hex("#2b3160");
+
+    // One engine runs at a time, so one painter serves them all.
+    private static readonly Lazy<Painter> SharedPainter = new(() => new Painter());
+
+    /// <summary>Whether each <see cref="IGizmoSource"/> draws its aids over the world.</summary>
+    public bool ShowsGizmos { get; set; }
+
+    internal RenderQueue Renderers { get; } = new();
+
+    internal List<Camera> Cameras { get; } = [];
+
+    /// <summary>Draws the screen into a canvas of the given pixels, fitted as <see cref="Viewport"/> says.</summary>
+    public void Draw(SKCanvas canvas, int width, int height)
+    {
+        var viewport = new Viewport(width, height);
+        var camera = Camera.Running;
+        var painter = SharedPainter.Value;
+        canvas.Clear(MarginColor.ToSkia());
+        painter.Begin(canvas, viewport.Pixels.ToSkia());
+        try
+        {
+            var renderers = Renderers.InOrder();
+            if (camera is not null)
+            {
+                var view = camera.WorldToScreenMatrix * viewport.ScreenToPixels;
+                canvas.Clear(camera.Background.WithAlpha(1f).ToSkia());
+                DrawRenderers(renderers, RenderSpace.World, painter, view);
+                if (ShowsGizmos)
+                {
+                    Gizmos.DrawAll(Scenes.FindAll<IGizmoSource>(), painter, view);
+                }
+            }
+
+            DrawRenderers(renderers, RenderSpace.Screen, painter, viewport.ScreenToPixels);
+        }
+        finally
+        {
+            painter.End();
+        }
+    }
+
+    private static void DrawRenderers(List<Renderer> renderers, RenderSpace space, Painter painter, in Matrix3x2 view)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Space != space || !renderer.IsRunning)
+            {
+                continue;
+            }
+
+            painter.Reset(view);
+            painter.Matrix = renderer.Transform.WorldMatrix.Flatten();
+            try
+            {
+                renderer.Draw(painter);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, renderer);
+            }
+        }
+    }
+}

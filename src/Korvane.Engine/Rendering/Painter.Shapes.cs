@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace Korvane.Engine;
+
+public sealed partial class Painter
+{
+    private readonly SKPath _path = new();
+
+    public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
+    {
+        var radius = FitRadius(rect, cornerRadius);
+        Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, With(_fill, color));
+    }
+
+    /// <summary>Draws a line of the given width, centred on the rectangle's edge.</summary>
+    public void StrokeRect(Rect rect, Color color, float width, float cornerRadius = 0f)
+    {
+        var radius = FitRadius(rect, cornerRadius);
+        Canvas.DrawRoundRect(rect.ToSkia(), radius, radius, Stroke(color, width));
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color) =>
+        Canvas.DrawCircle(center.X, center.Y, radius, With(_fill, color));
+
+    public void StrokeCircle(Vector2 center, float radius, Color color, float width) =>
+        Canvas.DrawCircle(center.X, center.Y, radius, Stroke(color, width));
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) =>
+        Canvas.DrawPath(PathThrough(points, closed: true), With(_fill, color));
+
+    public void DrawLine(Vector2 from, Vector2 to, Color color, float width, bool roundCaps = true) =>
+        DrawPolyline([from, to], color, width, roundCaps);
+
+    public void DrawPolyline(ReadOnlySpan<Vector2> points, Color color, float width, bool roundCaps = true, bool closed = false)
+    {
+        // Skia would draw a width of 0 as a hairline.
+        if (points.Length >= 2 && width > 0f)
+        {
+            Canvas.DrawPath(PathThrough(points, closed), Stroke(color, width, roundCaps));
+        }
+    }
+
+    private static float FitRadius(Rect rect, float radius) => MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2f);
+
+    private SKPaint Stroke(Color color, float width, bool roundCaps = false)
+    {
+        _stroke.StrokeWidth = width;
+        _stroke.StrokeCap = roundCaps ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        return With(_stroke, color);
+    }
+
+    private SKPath PathThrough(ReadOnlySpan<Vector2> points, bool closed)
+    {
+        // The builder that replaces these calls makes a new path object each time; this one path is reused.
+#pragma warning disable CS0618
+        _path.Reset();
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (i == 0)
+            {
+                _path.MoveTo(points[i].X, points[i].Y);
+            }
+            else
+            {
+                _path.LineTo(points[i].X, points[i].Y);
+            }
+        }
+
+        if (closed)
+        {
+            _path.Close();
+        }
+#pragma warning restore CS0618
+
+        return _path;
+    }
+}

@@ -1,0 +1,136 @@
+using SkiaSharp;
+
+namespace Korvane.Engine;
+
+/// <summary>
+/// All drawing goes through here. Coordinates are y-up and local to <see cref="Matrix"/>; angles are in degrees,
+/// anticlockwise from the right. Nothing is allocated once the pictures in use have been seen at their sizes.
+/// </summary>
+public sealed partial class Painter : IDisposable
+{
+    private readonly Surface _surface = new();
+    private readonly SKPaint _fill = new() { IsAntialias = true };
+    private readonly SKPaint _hardFill = new();
+    private readonly SKRoundRect _roundRect = new();
+    private readonly SKPaint _stroke = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    private Matrix3x2 _view = Matrix3x2.Identity;
+    private int _clipDepth;
+
+    /// <summary>From local coordinates to the world, or to the screen for a screen-space renderer.</summary>
+    public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Multiplies the alpha of all that is drawn.</summary>
+    public float Opacity { get; set; } = 1f;
+
+    /// <summary>The size of one pixel in local units.</summary>
+    public float PixelSize => 1f / MathF.Sqrt(MathF.Abs(ToPixels.GetDeterminant()));
+
+    private Matrix3x2 ToPixels => Matrix * _view;
+
+    private SKCanvas Canvas => _surface.Under(ToPixels);
+
+    /// <summary>Keeps drawing inside a rectangle until the matching <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect rect, float cornerRadius = 0f)
+    {
+        if (cornerRadius > 0f)
+        {
+            _roundRect.SetRect(rect.ToSkia(), cornerRadius, cornerRadius);
+            SaveClip().ClipRoundRect(_roundRect, antialias: true);
+        }
+        else
+        {
+            SaveClip().ClipRect(rect.ToSkia());
+        }
+    }
+
+    /// <summary>Keeps drawing inside a wedge about the rectangle's centre. A negative sweep runs clockwise.</summary>
+    public void PushRadialClip(Rect rect, float startAngle, float sweepAngle)
+    {
+        const int Steps = 8;
+        if (MathF.Abs(sweepAngle) >= 360f)
+        {
+            SaveClip();
+            return;
+        }
+
+        Span<Vector2> wedge = stackalloc Vector2[Steps + 2];
+        wedge[^1] = rect.Center;
+        for (var i = 0; i <= Steps; i++)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(startAngle + (sweepAngle * i / Steps)));
+            wedge[i] = rect.Center + (new Vector2(cos, sin) * rect.Size.Length());
+        }
+
+        SaveClip().ClipPath(PathThrough(wedge, closed: true), antialias: true);
+    }
+
+    public void PopClip()
+    {
+        if (_clipDepth == 0)
+        {
+            throw new InvalidOperationException("There is no clip to pop.");
+        }
+
+        _clipDepth--;
+        _surface.Restore();
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        _fill.Dispose();
+        _hardFill.Dispose();
+        _stroke.Dispose();
+        _roundRect.Dispose();
+        _path.Dispose();
+        _shadow.Dispose();
+    }
+
+    /// <summary>Starts a frame that stays within the given pixels.</summary>
+    internal void Begin(SKCanvas canvas, SKRect pixels)
+    {
+        _surface.Begin(canvas);
+        canvas.Save();
+        _surface.Under(Matrix3x2.Identity).ClipRect(pixels);
+    }
+
+    /// <summary>Drops whatever the last renderer left set, and looks through a matrix that leads to pixels.</summary>
+    internal void Reset(in Matrix3x2 view)
+    {
+        while (_clipDepth > 0)
+        {
+            PopClip();
+        }
+
+        (_view, Matrix, Opacity) = (view, Matrix3x2.Identity, 1f);
+    }
+
+    internal void End()
+    {
+        Reset(Matrix3x2.Identity);
+        _surface.Restore();
+        SpriteImageCache.Shared.EndFrame();
+    }
+
+    private SKCanvas SaveClip()
+    {
+        var canvas = Canvas;
+        canvas.Save();
+        _clipDepth++;
+        return canvas;
+    }
+
+    private SKColor Faded(Color color) => color.WithAlpha(color.A * Opacity).ToSkia();
+
+    private SKPaint With(SKPaint paint, Color color)
+    {
+        paint.Color = Faded(color);
+        return paint;
+    }
+}

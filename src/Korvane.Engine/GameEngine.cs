@@ -51,11 +51,15 @@ public sealed partial class GameEngine : IDisposable
 
     public int RoutineCount => Routines.Count;
 
+    public int TweenCount => Tweens.Count;
+
     internal Clocks Clocks { get; }
 
     internal Lifecycle Lifecycle { get; } = new();
 
     internal RoutineRunner Routines { get; }
+
+    internal TweenRunner Tweens { get; } = new();
 
     /// <summary>Runs one frame, calling <paramref name="draw"/> at the point where everything has moved.</summary>
     public void RunFrame(float elapsedSeconds, Action? draw = null)
@@ -80,6 +84,7 @@ public sealed partial class GameEngine : IDisposable
         Lifecycle.RunPendingStarts();
 
         Routines.Tick();
+        Tweens.Tick(Clocks.Delta);
 
         Lifecycle.RunPendingStarts();
         Lifecycle.LateUpdates.Tick();

@@ -1,7 +1,7 @@
 namespace Korvane.Engine;
 
 /// <summary>An object's place in the hierarchy: its parent, its ordered children, and its position, rotation and scale.</summary>
-public class Transform
+public class Transform : IDestroyable
 {
     private readonly List<Transform> _children = [];
     private Vector3 _localPosition;
@@ -21,6 +21,8 @@ public class Transform
     public SceneObject SceneObject { get; }
 
     public string Name => SceneObject.Name;
+
+    public bool IsDestroyed => SceneObject.IsDestroyed;
 
     public Transform? Parent { get; private set; }
 

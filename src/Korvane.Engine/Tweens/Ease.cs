@@ -1,0 +1,15 @@
+namespace Korvane.Engine;
+
+/// <summary>How a tween spreads its change over its duration.</summary>
+public enum Ease
+{
+    Linear,
+    QuadIn,
+    QuadOut,
+    QuadInOut,
+    SineInOut,
+    BackIn,
+    BackOut,
+    BounceOut,
+    ElasticOut,
+}

@@ -17,8 +17,8 @@ public static class RandomExtensions
     public static T RandomElementByWeight<T>(this IReadOnlyDictionary<T, float> dict, T defaultVal) =>
         Roll([.. dict.Values]) is >= 0 and var index ? dict.Keys.ElementAt(index) : defaultVal;
 
-    /// <summary>A shuffled copy in which no element keeps its place, given at least two.</summary>
-    public static T[] Shuffle<T>(this IEnumerable<T> collection)
+    /// <summary>A shuffled copy in which no element keeps its place, given at least two. Not an extension method, which would clash with LINQ's.</summary>
+    public static T[] Shuffle<T>(IEnumerable<T> collection)
     {
         var elements = collection.ToArray();
         for (var i = elements.Length - 1; i >= 0; i--)

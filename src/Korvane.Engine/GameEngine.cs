@@ -61,6 +61,8 @@ public sealed partial class GameEngine : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal CollisionLayer?[] CollisionLayers { get; } = new CollisionLayer?[Layers.Capacity];
+
     /// <summary>Runs one frame, calling <paramref name="draw"/> at the point where everything has moved.</summary>
     public void RunFrame(float elapsedSeconds, Action? draw = null)
     {

@@ -20,7 +20,7 @@ public sealed class Template<T>(Func<T> build)
         return BringToLife(copy, parent);
     }
 
-    private static T BringToLife(T copy, Transform? parent)
+    internal static T BringToLife(T copy, Transform? parent)
     {
         if (parent is null)
         {

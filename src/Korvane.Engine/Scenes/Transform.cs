@@ -3,7 +3,7 @@ namespace Korvane.Engine;
 /// <summary>An object's place in the hierarchy: its parent, its ordered children, and its position, rotation and scale.</summary>
 public class Transform : IDestroyable
 {
-    private readonly List<Transform> _children = [];
+    private readonly ChildList _children = [];
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -106,6 +106,9 @@ public class Transform : IDestroyable
         }
     }
 
+    /// <summary>The position in the parent's <see cref="ChildList"/>, gaps included.</summary>
+    internal int ChildSlot { get; set; }
+
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     /// <summary>Brings a world point into this transform's space; an axis scaled to zero gives 0.</summary>
@@ -118,7 +121,7 @@ public class Transform : IDestroyable
     /// <summary>The first direct child of that name.</summary>
     public Transform? Find(string name)
     {
-        foreach (var child in _children)
+        foreach (var child in _children.AsSpan())
         {
             if (child.Name == name)
             {
@@ -161,11 +164,7 @@ public class Transform : IDestroyable
     }
 
     /// <summary>Moves this transform to another place among its parent's children.</summary>
-    public void SetChildIndex(int index)
-    {
-        Parent?._children.Remove(this);
-        Parent?._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
-    }
+    public void SetChildIndex(int index) => Parent?._children.Move(this, index);
 
     public void Rotate(Vector3 degrees, RotationSpace space = RotationSpace.Self)
     {
@@ -220,7 +219,7 @@ public class Transform : IDestroyable
 
         _isStale = true;
         Moved?.Invoke();
-        foreach (var child in _children)
+        foreach (var child in _children.AsSpan())
         {
             child.Invalidate();
         }

@@ -51,6 +51,20 @@ public static class Content
     /// <summary>A material of config/materials.json.</summary>
     public static Material Material(string name) => Current.Material(name);
 
+    /// <summary>
+    /// Decodes the default font and all the art on other threads, so that a launch overlaps that work with opening the
+    /// window. A fault may be left in the task: whoever asks for the faulty file meets it again.
+    /// </summary>
+    public static Task DecodeAhead() => Task.WhenAll(
+        Task.Run(() => Font().Primary),
+        Task.Run(() =>
+        {
+            foreach (var path in List("art", "*.svg"))
+            {
+                Sprite(path["art/".Length..^".svg".Length]).Prepare();
+            }
+        }));
+
     private static ContentFolder Open(string root) =>
         Folders.GetOrAdd(Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)), full => new ContentFolder(full));
 

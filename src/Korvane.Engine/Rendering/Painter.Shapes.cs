@@ -1,10 +1,11 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Korvane.Engine;
 
 public sealed partial class Painter
 {
-    private readonly SKPath _path = new();
+    private readonly SKPathBuilder _path = new();
 
     public void FillRect(Rect rect, Color color, float cornerRadius = 0f)
     {
@@ -25,8 +26,11 @@ public sealed partial class Painter
     public void StrokeCircle(Vector2 center, float radius, Color color, float width) =>
         Canvas.DrawCircle(center.X, center.Y, radius, Stroke(color, width));
 
-    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) =>
-        Canvas.DrawPath(PathThrough(points, closed: true), With(_fill, color));
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        using var path = PathThrough(points, closed: true);
+        Canvas.DrawPath(path, With(_fill, color));
+    }
 
     public void DrawLine(Vector2 from, Vector2 to, Color color, float width, bool roundCaps = true) =>
         DrawPolyline([from, to], color, width, roundCaps);
@@ -34,10 +38,19 @@ public sealed partial class Painter
     public void DrawPolyline(ReadOnlySpan<Vector2> points, Color color, float width, bool roundCaps = true, bool closed = false)
     {
         // Skia would draw a width of 0 as a hairline.
-        if (points.Length >= 2 && width > 0f)
+        if (points.Length < 2 || width <= 0f)
         {
-            Canvas.DrawPath(PathThrough(points, closed), Stroke(color, width, roundCaps));
+            return;
         }
+
+        if (points is [var from, var to])
+        {
+            Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroke(color, width, roundCaps));
+            return;
+        }
+
+        using var path = PathThrough(points, closed);
+        Canvas.DrawPath(path, Stroke(color, width, roundCaps));
     }
 
     private static float FitRadius(Rect rect, float radius) => MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2f);
@@ -51,27 +64,7 @@ public sealed partial class Painter
 
     private SKPath PathThrough(ReadOnlySpan<Vector2> points, bool closed)
     {
-        // The builder that replaces these calls makes a new path object each time; this one path is reused.
-#pragma warning disable CS0618
-        _path.Reset();
-        for (var i = 0; i < points.Length; i++)
-        {
-            if (i == 0)
-            {
-                _path.MoveTo(points[i].X, points[i].Y);
-            }
-            else
-            {
-                _path.LineTo(points[i].X, points[i].Y);
-            }
-        }
-
-        if (closed)
-        {
-            _path.Close();
-        }
-#pragma warning restore CS0618
-
-        return _path;
+        _path.AddPoly(MemoryMarshal.Cast<Vector2, SKPoint>(points), closed);
+        return _path.Detach();
     }
 }

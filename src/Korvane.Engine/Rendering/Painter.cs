@@ -4,7 +4,8 @@ namespace Korvane.Engine;
 
 /// <summary>
 /// All drawing goes through here. Coordinates are y-up and local to <see cref="Matrix"/>; angles are in degrees,
-/// anticlockwise from the right. Nothing is allocated once the pictures in use have been seen at their sizes.
+/// anticlockwise from the right. Once the pictures in use have been seen at their sizes nothing is allocated, except
+/// one small handle for each polygon, bent line and radial clip.
 /// </summary>
 public sealed partial class Painter : IDisposable
 {
@@ -21,6 +22,9 @@ public sealed partial class Painter : IDisposable
 
     private Matrix3x2 _view = Matrix3x2.Identity;
     private int _clipDepth;
+
+    // Lets Skia pick the fastest pixel loops that this processor has.
+    static Painter() => SKGraphics.Init();
 
     /// <summary>From local coordinates to the world, or to the screen for a screen-space renderer.</summary>
     public Matrix3x2 Matrix { get; set; } = Matrix3x2.Identity;
@@ -67,7 +71,8 @@ public sealed partial class Painter : IDisposable
             wedge[i] = rect.Center + (new Vector2(cos, sin) * rect.Size.Length());
         }
 
-        SaveClip().ClipPath(PathThrough(wedge, closed: true), antialias: true);
+        using var path = PathThrough(wedge, closed: true);
+        SaveClip().ClipPath(path, antialias: true);
     }
 
     public void PopClip()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Korvane.Engine;
@@ -76,7 +77,7 @@ internal sealed class SpriteImage : IDisposable
         var min = origin + (new Vector2(border.Left, border.Top) * Scale);
         var max = origin + Size - (new Vector2(border.Right, border.Bottom) * Scale);
         var (left, top) = ((int)MathF.Ceiling(min.X), (int)MathF.Ceiling(min.Y));
-        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var first = pixels[(top * bitmap.Width) + left];
         for (var y = top; y < Math.Max(top + 1, (int)max.Y); y++)
         {

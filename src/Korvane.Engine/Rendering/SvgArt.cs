@@ -9,6 +9,9 @@ namespace Korvane.Engine;
 /// <summary>An SVG file. Its outline is checked at once; its shapes are decoded when they are first needed.</summary>
 internal sealed class SvgArt
 {
+    // The SVG library does not promise that two threads may use it at once.
+    private static readonly Lock Decoding = new();
+
     private readonly string _file;
     private readonly Lazy<SKPicture[]> _layers;
 
@@ -77,7 +80,11 @@ internal sealed class SvgArt
     {
         try
         {
-            return new SKSvg().FromSvg(root.ToString(SaveOptions.DisableFormatting)) ?? throw new FormatException("it is empty");
+            var text = root.ToString(SaveOptions.DisableFormatting);
+            lock (Decoding)
+            {
+                return new SKSvg().FromSvg(text) ?? throw new FormatException("it is empty");
+            }
         }
         catch (Exception error)
         {

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Korvane.Engine;
 
 /// <summary>Draws a line through points of the world, wherever its own object is.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : Renderer, ITinted
 {
     private readonly List<Vector2> _points = [];
 

@@ -4,7 +4,7 @@ namespace Korvane.Engine;
 /// A puff of particles that fly out from the object, slow down and shrink away. It plays whenever it is enabled. Its
 /// scatter comes from a hash, not from the game's generator, so effects never change what a seed plays.
 /// </summary>
-public sealed class ParticleBurst : Renderer
+public sealed class ParticleBurst : Renderer, ITinted
 {
     private float _startedAt;
 

@@ -1,7 +1,7 @@
 namespace Korvane.Engine;
 
 /// <summary>Draws a sprite centred on its object.</summary>
-public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
+public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, ITinted
 {
     private Vector2? _size;
 

@@ -37,6 +37,8 @@ public sealed partial class GameEngine : IDisposable
 
     public KeyInput Keys { get; }
 
+    public UiInput UiInput { get; } = new();
+
     public MainThread MainThread { get; } = new();
 
     public Workers Workers { get; } = new();
@@ -75,6 +77,7 @@ public sealed partial class GameEngine : IDisposable
 
         Pointer.BeginFrame();
         Keys.BeginFrame();
+        UiInput.Process(Pointer);
 
         Lifecycle.RunPendingStarts();
         while (Clocks.TryTakePhysicsStep())

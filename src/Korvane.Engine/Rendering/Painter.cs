@@ -32,6 +32,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>Multiplies the alpha of all that is drawn.</summary>
     public float Opacity { get; set; } = 1f;
 
+    /// <summary>Whether sprites are drawn in greys, their own colours and their tint alike.</summary>
+    public bool IsColorless { get => _surface.IsColorless; set => _surface.IsColorless = value; }
+
     /// <summary>The size of one pixel in local units.</summary>
     public float PixelSize => 1f / MathF.Sqrt(MathF.Abs(ToPixels.GetDeterminant()));
 
@@ -113,7 +116,7 @@ public sealed partial class Painter : IDisposable
             PopClip();
         }
 
-        (_view, Matrix, Opacity) = (view, Matrix3x2.Identity, 1f);
+        (_view, Matrix, Opacity, IsColorless) = (view, Matrix3x2.Identity, 1f, false);
     }
 
     internal void End()

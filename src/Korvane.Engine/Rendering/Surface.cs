@@ -11,6 +11,13 @@ internal sealed class Surface : IDisposable
     private const int LargestBatchPower = 9;
     private const float Tolerance = 1e-4f;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKColorFilter Colorless = SKColorFilter.CreateColorMatrix(
+    [
+        0.3f, 0.59f, 0.11f, 0f, 0f,
+        0.3f, 0.59f, 0.11f, 0f, 0f,
+        0.3f, 0.59f, 0.11f, 0f, 0f,
+        0f, 0f, 0f, 1f, 0f,
+    ]);
 
     // Skia takes whole arrays, so a run is drawn from ready-made ones whose lengths are powers of two.
     private readonly Batch[] _batches = [.. Enumerable.Range(0, LargestBatchPower + 1).Select(power => new Batch(1 << power))];
@@ -19,6 +26,20 @@ internal sealed class Surface : IDisposable
     private SKImage? _image;
     private int _count;
     private Matrix3x2? _matrix;
+
+    public bool IsColorless
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                Flush();
+                field = value;
+                _paint.ColorFilter = value ? Colorless : null;
+            }
+        }
+    }
 
     private Batch Pending => _batches[^1];
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Korvane.Engine;
 
 /// <summary>
@@ -27,6 +29,17 @@ public sealed class Sprite
 
     /// <summary>Decodes the picture now, on any thread, instead of when it is first drawn.</summary>
     public void Prepare() => _ = Art.Layers;
+
+    /// <summary>Draws the picture, untinted, into a bitmap of its own, for use outside the engine. Any thread may call it.</summary>
+    public SKBitmap ToBitmap(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / ArtSize.X, height / ArtSize.Y);
+        Array.ForEach(Art.Layers, layer => canvas.DrawPicture(layer));
+        return bitmap;
+    }
 
     public override string ToString() => Name;
 }

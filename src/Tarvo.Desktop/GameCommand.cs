@@ -1,0 +1,68 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Tarvo.Desktop;
+
+/// <summary>The game's command line.</summary>
+internal static class GameCommand
+{
+    private const int BadUsage = 2;
+
+    /// <summary>Plays with the options given, unless they ask for help or the version or make no sense.</summary>
+    public static int Run(string[] args, Func<HostOptions, int> play)
+    {
+        var dataDirectory = new Option<string>("--data-dir")
+        {
+            Description = "The folder for the save and the logs",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DataFolder.DefaultRoot,
+            CustomParser = result => Read(result, "a folder", text => text is "" or ['-', ..] ? null : text),
+        };
+        var size = new Option<WindowSize?>("--size")
+        {
+            Description = "The window's size, such as 540x960",
+            HelpName = "WxH",
+            CustomParser = result => Read(result, $"WxH, each from {WindowSize.Smallest} to {WindowSize.Largest}", WindowSize.Parse),
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "The seed of the random generator",
+            HelpName = "N",
+            CustomParser = result => Read(result, "a whole number", ParseSeed),
+        };
+        var development = new Option<bool>("--dev") { Description = "Turn on the developer's overlay, keys and log lines" };
+
+        var command = new RootCommand("Tarvo, a real-time strategy game.") { dataDirectory, size, seed, development };
+        command.SetAction(given => play(new HostOptions
+        {
+            DataDirectory = given.GetRequiredValue(dataDirectory),
+            Size = given.GetValue(size),
+            Seed = given.GetValue(seed),
+            IsDevelopmentBuild = given.GetValue(development),
+        }));
+
+        var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+        if (parsed.Errors is [var first, ..])
+        {
+            Console.Error.WriteLine($"{first.Message} See --help.");
+            return BadUsage;
+        }
+
+        return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    private static int? ParseSeed(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var seed) ? seed : null;
+
+    private static T? Read<T>(ArgumentResult result, string expected, Func<string, T?> parse)
+    {
+        var text = result.Tokens[0].Value;
+        var value = parse(text);
+        if (value is null)
+        {
+            result.AddError($"{((OptionResult)result.Parent!).Option.Name} takes {expected}, not '{text}'.");
+        }
+
+        return value;
+    }
+}

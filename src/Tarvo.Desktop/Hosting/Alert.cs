@@ -1,0 +1,22 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tarvo.Desktop;
+
+/// <summary>The program's last words: one line in the terminal, and a message box for a player who has no terminal to read.</summary>
+internal static class Alert
+{
+    // On Windows the console may close with the program; on Linux a desktop that launches one gives it no terminal.
+    private static bool MayGoUnseen => OperatingSystem.IsWindows()
+        ? !Console.IsErrorRedirected
+        : Environment.GetEnvironmentVariable("TERM") is null && Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null;
+
+    public static unsafe void Show(string title, string message)
+    {
+        Console.Error.WriteLine(message.ReplaceLineEndings(" "));
+        if (MayGoUnseen)
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+        }
+    }
+}

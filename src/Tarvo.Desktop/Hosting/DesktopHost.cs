@@ -1,0 +1,101 @@
+using System.Security.Cryptography;
+
+namespace Tarvo.Desktop;
+
+/// <summary>Runs an engine in a window on a data folder, from the first scene to the last save.</summary>
+public sealed class DesktopHost
+{
+    private readonly HostOptions _options;
+
+    internal DesktopHost(HostOptions options, StopRequest stop)
+    {
+        _options = options;
+        Stop = stop;
+        OpenWindow = log => new GameWindow(options.Title, options.Size, log);
+    }
+
+    internal StopRequest Stop { get; }
+
+    internal TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    internal Func<ILogSink, IWindow> OpenWindow { get; init; }
+
+    /// <summary>Returns the process's exit code. If it is not 0, the player has been told why in one line.</summary>
+    public static int Run(HostOptions options, Action<HostContext> boot)
+    {
+        if (new DesktopHost(options, StopRequest.OfProcess).Play(boot) is not { } failure)
+        {
+            return 0;
+        }
+
+        Alert.Show(options.Title, failure);
+        return 1;
+    }
+
+    /// <summary>Returns what went wrong, or null after an orderly end.</summary>
+    internal string? Play(Action<HostContext> boot)
+    {
+        try
+        {
+            using var folder = DataFolder.Open(_options.DataDirectory);
+            using var log = new FileLog(folder.Logs, _options.IsDevelopmentBuild);
+            try
+            {
+                return Play(boot, folder, log);
+            }
+            catch (Exception error)
+            {
+                return Report(error, folder, log);
+            }
+        }
+        catch (HostException error)
+        {
+            return error.Message;
+        }
+    }
+
+    private static string Report(Exception error, DataFolder folder, FileLog log)
+    {
+        var version = DesktopPlatform.BuildVersion;
+        var line = (ContentWatch.CauseOf(error), error) switch
+        {
+            ({ } badContent, _) => $"The game's content is damaged: {badContent.Message}",
+            (_, HostException) => error.Message,
+            _ => $"Tarvo {version} stopped on an unexpected error. The details are in the log, in {folder.Logs}",
+        };
+        log.WriteFatal(line, error);
+        return line;
+    }
+
+    private string? Play(Action<HostContext> boot, DataFolder folder, FileLog log)
+    {
+        var platform = new DesktopPlatform(_options.IsDevelopmentBuild);
+        var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        log.Write(new LogEntry(LogLevel.Info, $"Tarvo {platform.Version} on {platform.SystemDescription}, seed {seed}."));
+
+        using var store = new FilePreferenceStore(folder.Root, log, Clock);
+        using var analytics = new LocalAnalytics(folder.Root, log, Clock);
+        using var window = OpenWindow(log);
+        using var engine = new GameEngine(new EngineOptions
+        {
+            Platform = platform,
+            Preferences = store,
+            Log = new ContentWatch(log, Stop),
+            Clock = Clock,
+            Random = new Random(seed),
+            IsPlaying = _options.IsPlaying,
+        });
+
+        try
+        {
+            boot(new HostContext(engine, analytics));
+            new FrameLoop(engine, window, store, Clock).Run(Stop, _options.AfterFrame);
+        }
+        finally
+        {
+            engine.Quit();
+        }
+
+        return Stop.Error is { } error ? Report(error, folder, log) : store.Failure;
+    }
+}

@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Tarvo.Desktop;
+
+/// <summary>Runs frames while the window has the focus, and sleeps while it has not.</summary>
+internal sealed class FrameLoop(GameEngine engine, IWindow window, FilePreferenceStore store, TimeProvider clock)
+{
+    /// <summary>How soon a sleeping game notices a signal, which is no window event.</summary>
+    private static readonly TimeSpan LongestNap = TimeSpan.FromMilliseconds(100);
+
+    private readonly WindowEvents _events = new(engine, window);
+    private readonly FramePacer _pacer = new(clock);
+
+    public void Run(StopRequest stop, Action<TimeSpan>? afterFrame)
+    {
+        Action<SKCanvas, int, int> draw = engine.Draw;
+        var show = () => window.Show(draw);
+        while (!stop.IsMade && !engine.IsQuitRequested && !_events.IsCloseRequested)
+        {
+            _events.Pump();
+            if (engine.HasFocus)
+            {
+                engine.RunFrame(_pacer.BeginFrame(engine.TargetFrameRate), show);
+                afterFrame?.Invoke(_pacer.TimeInFrame);
+                window.Sleep(_pacer.TimeToNextFrame);
+            }
+            else
+            {
+                Nap(show);
+            }
+        }
+    }
+
+    private void Nap(Action show)
+    {
+        _pacer.Pause();
+        store.SaveIfDue();
+        if (_events.TakeRepaintRequest())
+        {
+            show();
+        }
+
+        window.WaitForEvent(LongestNap);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tarvo.Desktop;
+
+/// <summary>How a <see cref="DesktopHost"/> runs: what the command line sets, and what a tool that borrows the window may.</summary>
+public sealed record HostOptions
+{
+    public string DataDirectory { get; init; } = DataFolder.DefaultRoot;
+
+    /// <summary>Without one, the window takes nine tenths of the display's height.</summary>
+    public WindowSize? Size { get; init; }
+
+    /// <summary>Without one, a seed is drawn and logged.</summary>
+    public int? Seed { get; init; }
+
+    public bool IsDevelopmentBuild { get; init; }
+
+    public string Title { get; init; } = "Tarvo";
+
+    /// <inheritdoc cref="App.IsPlaying"/>
+    public bool IsPlaying { get; init; } = true;
+
+    /// <summary>Called after each frame with the time that it took to run, draw and show.</summary>
+    public Action<TimeSpan>? AfterFrame { get; init; }
+}

@@ -1,0 +1,31 @@
+namespace Tarvo.Desktop;
+
+/// <summary>The real file system.</summary>
+internal sealed class Disk : IDisk
+{
+    /// <summary>Whether an error is the file system saying no, as opposed to a bug.</summary>
+    public static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    public byte[]? Read(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public void Write(string path, byte[] bytes)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        file.Write(bytes);
+        file.Flush(flushToDisk: true);
+    }
+
+    public void Rename(string path, string newPath) => File.Move(path, newPath, overwrite: true);
+
+    public void Delete(string path) => File.Delete(path);
+}

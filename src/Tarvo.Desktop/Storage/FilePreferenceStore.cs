@@ -1,0 +1,129 @@
+namespace Tarvo.Desktop;
+
+/// <summary>
+/// The preference store of a data folder. Besides every <see cref="Save"/>, it writes itself about a second after a change at
+/// the latest, on a worker thread, from a snapshot taken between frames. A write that fails is tried again at the same pace.
+/// </summary>
+public sealed class FilePreferenceStore : PreferenceStore, IDisposable
+{
+    private const long NothingSaved = -1;
+    private static readonly TimeSpan WriteInterval = TimeSpan.FromSeconds(1);
+
+    private readonly SaveFile _file;
+    private readonly ILogSink _log;
+    private readonly TimeProvider _clock;
+    private long? _lastSnapshotAt;
+
+    // One write runs at a time, and these are read only once it is over, so they need no lock.
+    private Task _writing = Task.CompletedTask;
+    private long _savedRevision;
+    private string? _failure;
+
+    /// <exception cref="HostException">A save is there but cannot be read.</exception>
+    public FilePreferenceStore(string folder, ILogSink log, TimeProvider clock)
+        : this(folder, log, clock, new Disk())
+    {
+    }
+
+    internal FilePreferenceStore(string folder, ILogSink log, TimeProvider clock, IDisk disk)
+    {
+        _file = new SaveFile(folder, disk, log);
+        _log = log;
+        _clock = clock;
+        var loaded = _file.Load(out var isCurrent);
+        foreach (var (key, value) in loaded)
+        {
+            Set(key, value);
+        }
+
+        _savedRevision = isCurrent ? Revision : NothingSaved;
+    }
+
+    /// <summary>One line on why the last write failed, or null if it went well. Waits for a write that is under way.</summary>
+    public string? Failure
+    {
+        get
+        {
+            FinishWriting();
+            return _failure;
+        }
+    }
+
+    public override void Save()
+    {
+        FinishWriting();
+        if (_savedRevision != Revision)
+        {
+            Write(TakeSnapshot());
+        }
+    }
+
+    /// <summary>Starts a write in the background if one is due. The host calls it while no frames run.</summary>
+    public void SaveIfDue()
+    {
+        var isRested = _lastSnapshotAt is not { } last || _clock.GetElapsedTime(last) >= WriteInterval;
+        if (isRested && _writing.IsCompleted && _savedRevision != Revision)
+        {
+            FinishWriting();
+            StartWriting(TakeSnapshot());
+        }
+    }
+
+    /// <summary>Waits for a write that is under way, and starts none.</summary>
+    public void Dispose() => FinishWriting();
+
+    internal void FinishWriting()
+    {
+        var writing = _writing;
+        _writing = Task.CompletedTask;
+        writing.GetAwaiter().GetResult();
+    }
+
+    protected override void OnFrameEnded() => SaveIfDue();
+
+    // Not on the pool, where it could queue behind the bots' thinking.
+    private void StartWriting(Snapshot snapshot) => _writing = Task.Factory.StartNew(
+        () => Write(snapshot), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    private Snapshot TakeSnapshot()
+    {
+        _lastSnapshotAt = _clock.GetTimestamp();
+        return new Snapshot([.. Values], Revision, IsWiped);
+    }
+
+    private void Write(Snapshot snapshot)
+    {
+        try
+        {
+            if (snapshot.IsWiped)
+            {
+                _file.Erase();
+            }
+            else
+            {
+                _file.Write(snapshot.Values);
+            }
+
+            _savedRevision = snapshot.Revision;
+            Report(failure: null);
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            Report($"Progress could not be saved to {_file.Location}: {error.Message}");
+        }
+    }
+
+    // A disk that stays full is mentioned once, not once a second.
+    private void Report(string? failure)
+    {
+        if (failure != _failure)
+        {
+            _failure = failure;
+            _log.Write(failure is null
+                ? new LogEntry(LogLevel.Info, "Progress is being saved again.")
+                : new LogEntry(LogLevel.Error, $"{failure} (The game will keep trying.)"));
+        }
+    }
+
+    private sealed record Snapshot(KeyValuePair<string, object>[] Values, long Revision, bool IsWiped);
+}

@@ -1,0 +1,95 @@
+namespace Tarvo.Desktop;
+
+/// <summary>prefs.json and the copies beside it. Wherever a write or an erase is cut short, the old or the new state is left.</summary>
+internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
+{
+    private readonly string _previous = Path.Combine(folder, "prefs.previous.json");
+    private readonly string _draft = Path.Combine(folder, "prefs.tmp");
+
+    // The previous copy is made from these bytes, not from the file, which may have been damaged since it was read.
+    private byte[]? _nextPrevious;
+
+    public string Location { get; } = Path.Combine(folder, "prefs.json");
+
+    /// <summary>The newest values that are whole; none on a first launch.</summary>
+    /// <param name="isCurrent">Whether they came from prefs.json itself.</param>
+    /// <exception cref="HostException">A save is there but cannot be read: playing on would overwrite it.</exception>
+    public Dictionary<string, object> Load(out bool isCurrent)
+    {
+        var values = LoadOrSetAside(Location);
+        isCurrent = values is not null;
+        if (values is null && (values = LoadOrSetAside(_previous)) is not null)
+        {
+            Warn($"Using the previous copy of the save, {_previous}.");
+        }
+
+        return values ?? [];
+    }
+
+    public void Write(IEnumerable<KeyValuePair<string, object>> values)
+    {
+        if (_nextPrevious is not null)
+        {
+            Replace(_previous, _nextPrevious);
+            _nextPrevious = null;
+        }
+
+        var bytes = SaveFormat.Write(values);
+        Replace(Location, bytes);
+        _nextPrevious = bytes;
+    }
+
+    /// <summary>Deletes every copy, the current one last, so that an older one can never come back in its place.</summary>
+    public void Erase()
+    {
+        _nextPrevious = null;
+        foreach (var path in Directory.GetFiles(folder, SetAsideName("*")).Concat([_draft, _previous, Location]))
+        {
+            disk.Delete(path);
+        }
+    }
+
+    private static string SetAsideName(object number) => $"prefs.damaged-{number}.json";
+
+    private void Replace(string path, byte[] bytes)
+    {
+        disk.Write(_draft, bytes);
+        disk.Rename(_draft, path);
+    }
+
+    private Dictionary<string, object>? LoadOrSetAside(string path)
+    {
+        try
+        {
+            if (disk.Read(path) is not { } bytes)
+            {
+                return null;
+            }
+
+            var values = SaveFormat.Read(bytes, key => Warn($"The saved value \"{key}\" is not valid and reads as missing."));
+            if (values is null)
+            {
+                SetAside(path);
+                return null;
+            }
+
+            _nextPrevious = bytes;
+            return values;
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            throw new HostException($"The save {path} cannot be read, and was left as it is: {error.Message}", error);
+        }
+    }
+
+    private void SetAside(string path)
+    {
+        var aside = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => Path.Combine(folder, SetAsideName(number)))
+            .First(candidate => !Path.Exists(candidate));
+        disk.Rename(path, aside);
+        Warn($"The save {path} is damaged and was set aside as {Path.GetFileName(aside)}.");
+    }
+
+    private void Warn(string message) => log.Write(new LogEntry(LogLevel.Warning, message));
+}

@@ -1,0 +1,4 @@
+namespace Mirelo.Consent;
+
+/// <summary>The place where answers to the <see cref="IosConsentBridge"/> arrive.</summary>
+public sealed class IosConsentBridgeListener : Component;

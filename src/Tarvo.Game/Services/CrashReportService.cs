@@ -1,0 +1,4 @@
+namespace Tarvo.Services;
+
+/// <summary>The place where crash reporting would be started.</summary>
+public sealed class CrashReportService : Component;

@@ -34,6 +34,7 @@ internal static class GameCommand
         var development = new Option<bool>("--dev") { Description = "Turn on the developer's overlay, keys and log lines" };
 
         var command = new RootCommand("Tarvo, a real-time strategy game.") { dataDirectory, size, seed, development };
+        command.Options.OfType<VersionOption>().Single().Validators.Clear();
         command.SetAction(given => play(new HostOptions
         {
             DataDirectory = given.GetRequiredValue(dataDirectory),

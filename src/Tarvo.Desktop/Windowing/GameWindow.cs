@@ -34,6 +34,7 @@ internal sealed unsafe class GameWindow : IWindow
         {
             log.Write(new LogEntry(LogLevel.Warning, $"Drawing without OpenGL, which is slower: {SDL_GetError()}"));
             SDL_DestroyWindow(_window);
+            RasterSurface.RequestFormat();
             _window = SDL_CreateWindow(title, width, height, Flags);
             _surface = _window is not null
                 ? new RasterSurface(_window)

@@ -10,6 +10,15 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
 
+    /// <summary>Comes before the window is made. X11 takes plain pixels, but SDL would go back to the failing driver first.</summary>
+    public static void RequestFormat()
+    {
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+    }
+
     public void Show(Action<SKCanvas, int, int> draw)
     {
         var target = SDL_GetWindowSurface(window);

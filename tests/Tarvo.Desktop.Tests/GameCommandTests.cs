@@ -1,0 +1,53 @@
+namespace Tarvo.Desktop.Tests;
+
+public sealed class GameCommandTests
+{
+    [Fact]
+    public void Options_reach_the_host_and_its_exit_code_comes_back()
+    {
+        HostOptions? given = null;
+
+        var exitCode = GameCommand.Run(["--dev", "--size", "300x500", "--seed", "-4", "--data-dir", "@here"], options =>
+        {
+            given = options;
+            return 9;
+        });
+
+        Assert.Equal(new HostOptions { DataDirectory = "@here", Size = new(300, 500), Seed = -4, IsDevelopmentBuild = true }, given);
+        Assert.Equal(9, exitCode);
+    }
+
+    [Theory]
+    [InlineData("--help", "--data-dir <DIR>")]
+    [InlineData("--version", @"^\d+\.\d+\.\d+\s*$")]
+    public void Help_and_version_need_no_display_and_no_data_folder(string option, string expected)
+    {
+        using var data = new TempFolder();
+        using var game = new GameProcess(data, display: null, [option]);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Matches(expected, game.Output);
+        Assert.Empty(data.Files);
+    }
+
+    [Theory]
+    [InlineData("--fly", "'--fly'")]
+    [InlineData("--size", "--size")]
+    [InlineData("--size 540", "--size takes WxH")]
+    [InlineData("--size 0x960", "--size takes WxH")]
+    [InlineData("--seed 99999999999", "--seed takes a whole number")]
+    [InlineData("--data-dir --dev", "--data-dir")]
+    [InlineData("--data-dir a-file/below", "a-file/below cannot be used")]
+    [InlineData("--seed 1", "no display")]
+    public void Bad_input_gets_one_line_and_a_failing_exit_code(string arguments, string expected)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere there is always a display.");
+        using var data = new TempFolder();
+        data.Write("a-file", "");
+        using var game = new GameProcess(data, display: null, arguments.Split(' '));
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains(expected, Assert.Single(game.Complaints));
+        Assert.Empty(game.Output);
+    }
+}

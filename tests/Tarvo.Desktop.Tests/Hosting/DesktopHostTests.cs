@@ -1,0 +1,117 @@
+using SDL;
+using static SDL.SDL_EventType;
+
+namespace Tarvo.Desktop.Tests;
+
+public sealed class DesktopHostTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+    private readonly SteppedClock _clock = new();
+    private readonly Witness _witness = new();
+
+    [Theory]
+    [InlineData(SDL_EVENT_WINDOW_FOCUS_LOST, SDL_EVENT_WINDOW_FOCUS_GAINED)]
+    [InlineData(SDL_EVENT_WINDOW_MINIMIZED, SDL_EVENT_WINDOW_RESTORED)]
+    public void The_game_stands_still_while_the_window_is_away_and_goes_on_without_a_jump(SDL_EventType away, SDL_EventType back)
+    {
+        var failure = Play(
+            LoadWitness,
+            window => window.Send(away),
+            _ => _clock.Advance(TimeSpan.FromHours(1)),
+            window =>
+            {
+                Assert.Equal(1, window.PicturesShown);
+                window.Send(back);
+            });
+
+        Assert.Null(failure);
+        Assert.All(_witness.FrameTimes, time => Assert.Equal(1f / 60f, time, 1e-5f));
+        Assert.Equal(3, _witness.FrameTimes.Count);
+    }
+
+    [Fact]
+    public void The_click_that_brings_the_focus_back_counts_at_its_place_on_the_screen()
+    {
+        Play(
+            LoadWitness,
+            window => window.Press(10, 10, button: 3),
+            window => window.Send(SDL_EVENT_WINDOW_FOCUS_LOST),
+            window =>
+            {
+                window.Size = new Vector2(740, 960);
+                window.Press(150, 60);
+                window.Send(SDL_EVENT_WINDOW_FOCUS_GAINED);
+            });
+
+        Assert.Equal([new Vector2(100, 1800)], _witness.Presses);
+    }
+
+    [Fact]
+    public void Frames_keep_their_rate_through_late_wakings_and_are_not_rushed_after_a_slow_one()
+    {
+        Action<ScriptedWindow> Delay(int milliseconds) => _ => _clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
+
+        Play(LoadWitness, Delay(2), Delay(2), Delay(2), Delay(100), Delay(0));
+
+        Assert.Equal([17, 19, 17, 17, 115, 17, 17], _witness.FrameTimes.Select(time => (int)MathF.Round(time * 1000f)));
+    }
+
+    [Fact]
+    public void An_unhandled_error_is_logged_with_its_stack_saves_progress_and_points_to_the_log()
+    {
+        var failure = Play(LoadWitness, _ => throw new InvalidOperationException("A bug"));
+
+        Assert.Contains(_data["logs"], failure);
+        Assert.Matches(@"FTL Tarvo \d+\.\d+\.\d+ .*\s+System.InvalidOperationException: A bug\s+at ", _data.Log);
+        Assert.Equal(1, _data.Saved["heard_quit"]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bad_content_ends_the_game_with_one_line_naming_the_file_even_from_inside_a_callback(bool isInCallback)
+    {
+        static void Read() => Content.Load<int[]>("levels/absent.json");
+
+        var failure = Play(isInCallback ? host => host.Engine.MainThread.Post(Read) : _ => Read());
+
+        Assert.Matches("^The game's content is damaged: .*levels/absent.json.*missing.?$", failure);
+    }
+
+    [Fact]
+    public void A_last_save_that_fails_is_not_an_orderly_end()
+    {
+        Directory.CreateDirectory(_data["prefs.tmp"]);
+
+        Assert.StartsWith("Progress could not be saved", Play(LoadWitness));
+    }
+
+    public void Dispose() => _data.Dispose();
+
+    private void LoadWitness(HostContext host) => host.Engine.Scenes.LoadNow("Scene", scene => scene.Add("Witness").Add(_witness));
+
+    private string? Play(Action<HostContext> boot, params Action<ScriptedWindow>[] script) =>
+        new DesktopHost(new HostOptions { DataDirectory = _data.Root }, new StopRequest())
+        {
+            Clock = _clock,
+            OpenWindow = _ => new ScriptedWindow(_clock, script),
+        }.Play(boot);
+
+    private sealed class Witness : Component
+    {
+        public List<float> FrameTimes { get; } = [];
+
+        public List<Vector2> Presses { get; } = [];
+
+        protected override void OnUpdate()
+        {
+            FrameTimes.Add(Time.Delta);
+            if (PointerInput.Current.WasPressed)
+            {
+                Presses.Add(PointerInput.Current.Position);
+            }
+        }
+
+        protected override void OnQuit() => Prefs.SetInt("heard_quit", 1);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Tarvo.Desktop.Tests;
+
+/// <summary>The built program, running on a data folder. Set TARVO_PROGRAM to test a published build in its place.</summary>
+public sealed class GameProcess : IDisposable
+{
+    // Only a test that fails waits this long.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(20);
+
+    private readonly Process _process;
+    private readonly Task<string> _output;
+    private readonly Task<string> _errors;
+
+    public GameProcess(TempFolder data, VirtualDisplay? display, string[] arguments, params (string Name, string Value)[] variables)
+    {
+        Data = data;
+        string[] program = Environment.GetEnvironmentVariable("TARVO_PROGRAM") is { } published
+            ? [published]
+            : [Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", typeof(DesktopHost).Assembly.Location];
+        string[] dataOption = arguments.Contains("--data-dir") ? [] : ["--data-dir", data.Root];
+        var start = new ProcessStartInfo(program[0], [.. program[1..], .. dataOption, .. arguments])
+        {
+            WorkingDirectory = data.Root,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        Array.ForEach(["WAYLAND_DISPLAY", "XDG_CURRENT_DESKTOP", "SDL_VIDEO_DRIVER"], name => start.Environment.Remove(name));
+        start.Environment["DISPLAY"] = display?.Name ?? "";
+        start.Environment["LC_ALL"] = "en_US.UTF-8";
+        Array.ForEach(variables, variable => start.Environment[variable.Name] = variable.Value);
+
+        _process = Process.Start(start)!;
+        _output = _process.StandardOutput.ReadToEndAsync();
+        _errors = _process.StandardError.ReadToEndAsync();
+    }
+
+    public TempFolder Data { get; }
+
+    /// <summary>Standard output, once the program has ended.</summary>
+    public string Output => _output.Result;
+
+    /// <summary>The lines of standard error, once the program has ended: its warnings, its errors and its last words.</summary>
+    public string[] Complaints => _errors.Result.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>Waits for something that the program is to bring about, and fails with its log if it ends or hangs first.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition();)
+        {
+            if ((_process.WaitForExit(PollInterval) && !condition()) || waited.Elapsed > Patience)
+            {
+                _process.Kill();
+                Assert.Fail($"Never came true: {description}\n{_errors.Result}\n{Data.Log}");
+            }
+        }
+    }
+
+    public void WaitForLog(string text) => WaitUntil(() => Data.Log.Contains(text), $"the log says \"{text}\"");
+
+    public void WaitForSaved(string key, object value) =>
+        WaitUntil(() => value.Equals(Data.Saved.GetValueOrDefault(key)), $"\"{key}\" is saved as {value}");
+
+    public void WaitForAnalytics(string eventName) => WaitUntil(
+        () => File.Exists(Data["analytics.jsonl"]) && Data.Read("analytics.jsonl").Contains($"\"event\":\"{eventName}\""),
+        $"the event \"{eventName}\" is sent");
+
+    /// <summary>Returns the exit code.</summary>
+    public int WaitForExit()
+    {
+        WaitUntil(() => _process.HasExited);
+        return _process.ExitCode;
+    }
+
+    /// <summary>Sends a signal and returns the exit code.</summary>
+    public int Stop(int signal = Signals.Terminate)
+    {
+        Signals.Send(_process, signal);
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+}

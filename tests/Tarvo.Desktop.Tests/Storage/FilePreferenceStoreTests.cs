@@ -1,0 +1,180 @@
+using System.Text.Json.Nodes;
+
+namespace Tarvo.Desktop.Tests;
+
+public sealed class FilePreferenceStoreTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+    private readonly CapturedLog _log = new();
+    private readonly SteppedClock _clock = new();
+
+    [Fact]
+    public void Values_come_back_exactly_and_a_float_that_JSON_cannot_hold_costs_only_itself()
+    {
+        var store = Open();
+        store.SetInt("low", int.MinValue);
+        store.SetFloat("whole", 3f);
+        store.SetFloat("tenth", 0.1f);
+        store.SetString("text \"quoted\"", "שלום\n\0");
+        var expected = store.Values.ToDictionary();
+        store.SetFloat("nan", float.NaN);
+        store.SetFloat("endless", float.PositiveInfinity);
+
+        store.Save();
+
+        Assert.Equal(expected, Open().Values.ToDictionary());
+        Assert.StartsWith(
+            """{"ints":{"low":-2147483648},"floats":{"tenth":0.1,"whole":3},"strings":{""",
+            JsonNode.Parse(_data.Read("prefs.json"))!.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 0)]
+    public void A_save_or_a_wipe_cut_short_at_any_step_reopens_to_the_old_or_the_new_state(bool wipes, int newLevel)
+    {
+        for (var steps = 0; ; steps++)
+        {
+            SaveLevels(1, 2);
+            var store = Open(new FailingDisk { StepsLeft = steps });
+            store.SetInt("level", 3);
+            if (wipes)
+            {
+                store.Wipe();
+            }
+
+            store.Save();
+
+            Assert.Equal(store.Failure is null ? newLevel : 2, Open().GetInt("level"));
+            Assert.Empty(_log.Warnings);
+            if (store.Failure is null)
+            {
+                Assert.InRange(steps, 3, 10);
+                return;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"ints":{"level":2""")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("[]")]
+    [InlineData("{}")]
+    [InlineData("""{"ints":[2]}""")]
+    [InlineData("""{"imts":{"level":2},"floats":{}}""")]
+    [InlineData("""{"ints":{"\ud800":2}}""")]
+    public void A_damaged_save_is_set_aside_and_the_previous_copy_takes_its_place(string damaged)
+    {
+        SaveLevels(1, 2);
+        _data.Write("prefs.damaged-1.json", "from an earlier mishap");
+        _data.Write("prefs.json", damaged);
+
+        Open().Save();
+
+        Assert.Equal(1, _data.Saved["level"]);
+        Assert.Equal(damaged, _data.Read("prefs.damaged-2.json"));
+        Assert.Collection(_log.Warnings, line => Assert.Contains("set aside", line), line => Assert.Contains("previous copy", line));
+    }
+
+    [Fact]
+    public void A_bad_value_reads_as_missing_and_the_rest_are_kept()
+    {
+        _data.Write("prefs.json", "\ufeff" + """
+            {"ints":{"a":1.5,"b":"2","c":3000000000,"good":4},"floats":{"d":1e99,"e":null},"strings":{"f":5}}
+            """);
+
+        Assert.Equal(["good"], Open().Values.Keys);
+        Assert.Equal(6, _log.Warnings.Count);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_stops_the_launch_and_is_left_alone()
+    {
+        SaveLevels(1, 2);
+        using (File.Open(_data["prefs.json"], FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Assert.Contains("prefs.json cannot be read", Assert.Throws<HostException>(() => Open()).Message);
+        }
+
+        Assert.Equal(2, Open().GetInt("level"));
+    }
+
+    [Fact]
+    public void Steady_changes_reach_the_disk_within_two_seconds_off_the_main_thread_and_as_they_were_between_frames()
+    {
+        var disk = new FailingDisk();
+        var store = Open(disk);
+        using var host = new HeadlessHost(store, clock: _clock);
+        var framesSaved = new HashSet<int>();
+
+        for (var frame = 1; frame <= 300; frame++)
+        {
+            store.SetInt("earned", frame);
+            store.SetInt("spent", frame);
+            host.Step();
+            store.SetInt("earned", -1);
+            store.FinishWriting();
+
+            var saved = _data.Saved;
+            Assert.Equal(saved["spent"], saved["earned"]);
+            Assert.InRange(frame - (int)saved["spent"], 0, 119);
+            framesSaved.Add((int)saved["spent"]);
+        }
+
+        Assert.InRange(framesSaved.Count, 3, 6);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, disk.LastWritingThread);
+    }
+
+    [Fact]
+    public void A_full_disk_is_logged_once_loses_nothing_saved_and_is_tried_again()
+    {
+        SaveLevels(1);
+        var disk = new FailingDisk { StepsLeft = 0 };
+        var store = Open(disk);
+        using var host = new HeadlessHost(store, clock: _clock);
+        store.SetInt("level", 2);
+
+        host.Step();
+        store.Save();
+        Assert.Contains("No space left on device", Assert.Single(_log.Errors));
+        Assert.Equal(1, _data.Saved["level"]);
+
+        disk.StepsLeft = int.MaxValue;
+        host.Run(2f);
+        Assert.Null(store.Failure);
+        Assert.Equal(2, _data.Saved["level"]);
+    }
+
+    [Fact]
+    public void A_wipe_removes_every_copy_and_nothing_is_written_after_it()
+    {
+        SaveLevels(1, 2);
+        _data.Write("prefs.damaged-1.json", "{");
+        using var host = new HeadlessHost(Open(), clock: _clock);
+        Prefs.SetInt("level", 3);
+        host.Step();
+
+        Prefs.Wipe();
+        Prefs.Save();
+        Prefs.SetInt("level", 4);
+        host.Run(3f);
+        host.Engine.Quit();
+
+        Assert.Empty(_data.Files);
+    }
+
+    public void Dispose() => _data.Dispose();
+
+    private FilePreferenceStore Open(IDisk? disk = null) => new(_data.Root, _log, _clock, disk ?? new Disk());
+
+    private void SaveLevels(params int[] levels)
+    {
+        var store = Open();
+        foreach (var level in levels)
+        {
+            store.SetInt("level", level);
+            store.Save();
+        }
+    }
+}

@@ -1,0 +1,106 @@
+namespace Tarvo.Battle;
+
+/// <summary>The units inside a building. While a match runs they grow, one at a time, up to a cap.</summary>
+public sealed class Population(
+    Label populationText,
+    int startPopulation = 20,
+    bool isFilledOnStart = false,
+    float populationSpeed = 1.5f,
+    int populationLimit = 60) : Component
+{
+    public const float BLOCK_POPULATION_SECONDS = 0.5f;
+    public const int SPAWN_AMOUNT_ON_OCCUPATION = 0;
+
+    private const float NotStarted = -1f;
+
+    private readonly bool _isFilledOnStart = isFilledOnStart;
+    private readonly int _startPopulation = startPopulation;
+    private readonly Label _populationText = populationText;
+    [Inject] private readonly IMatchState _gameplayController = null!;
+    private float _lastSpawnTimestamp = NotStarted;
+    private float _rate;
+    private int _currentPopulation;
+    private float _lastBlockTimestamp;
+    private float _populationSpeed = populationSpeed;
+    private int _populationLimit = populationLimit;
+
+    /// <summary>Reinforcements can lift it above the cap.</summary>
+    public int CurrentPopulation
+    {
+        get => _currentPopulation;
+        set
+        {
+            _currentPopulation = value;
+            UpdatePopulationText();
+        }
+    }
+
+    public bool IsFull => _currentPopulation >= _populationLimit;
+
+    public bool IsFilledOnStart => _isFilledOnStart;
+
+    public int StartPopulation => _startPopulation;
+
+    public float LastBlockTimestamp => _lastBlockTimestamp;
+
+    public void Init()
+    {
+        CurrentPopulation = _startPopulation;
+        SetPopulationRate(_populationSpeed);
+    }
+
+    public void FillBuilding() => CurrentPopulation = _populationLimit;
+
+    public void SetPopulationLimit(int limit) => _populationLimit = limit;
+
+    public void SetPopulationRate(float rate)
+    {
+        _populationSpeed = rate;
+        _rate = 1f / rate;
+    }
+
+    public void UpdatePopulationText() => _populationText.SetNumber(_currentPopulation);
+
+    /// <summary>Pauses growth for a moment, so that a building under attack cannot regrow between two hits.</summary>
+    public void Block() => _lastBlockTimestamp = Time.Now;
+
+    public void Add(int amount) => CurrentPopulation += amount;
+
+    /// <summary>Takes out as many of <paramref name="amount"/> as there are, and answers how many that was.</summary>
+    public int Remove(float amount)
+    {
+        var before = _currentPopulation;
+        CurrentPopulation = (int)MathF.Max(before - amount, 0f);
+        return before - _currentPopulation;
+    }
+
+    public void TryPopulate()
+    {
+        if (!_gameplayController.IsGameStarted)
+        {
+            return;
+        }
+
+        var now = Time.Now;
+        if (_lastSpawnTimestamp == NotStarted)
+        {
+            _lastSpawnTimestamp = now;
+        }
+
+        if (now - _lastSpawnTimestamp < _rate)
+        {
+            return;
+        }
+
+        // An interval that ends while the building is full or blocked is lost, not saved up.
+        _lastSpawnTimestamp += _rate;
+        if (!IsFull && now - _lastBlockTimestamp >= BLOCK_POPULATION_SECONDS)
+        {
+            Add(1);
+        }
+    }
+
+    protected override void OnCreate() => Init();
+
+    protected override void OnUpdate() => TryPopulate();
+}

@@ -1,6 +1,8 @@
 namespace Korvane.Engine;
 
-/// <summary>One state of a flow graph: the views that are up in it, what happens on the way in and out, and the ways on.</summary>
+/// <summary>
+/// One state of a flow graph: the views that are up in it, what happens on the way in and out, and the ways on.
+/// </summary>
 public sealed class FlowNode
 {
     private readonly List<View> _views = [];

@@ -18,9 +18,13 @@ public sealed class View : Component
     private float _progress;
     private Vector2 _slide;
 
-    public View(SceneObject content, ViewMotion motion = ViewMotion.Fade, bool startsShown = false, float duration = DefaultDuration)
+    public View(
+        SceneObject content,
+        ViewMotion motion = ViewMotion.Fade,
+        bool startsShown = false,
+        float duration = DefaultDuration)
     {
-        Content = Moving = content;
+        Content = content;
         (_motion, _duration) = (motion, duration);
         _group = content.Add(new Group());
         IsShown = startsShown;
@@ -37,9 +41,6 @@ public sealed class View : Component
     public event Action? HideFinished;
 
     public SceneObject Content { get; }
-
-    /// <summary>What pops or slides while the whole content fades: the content itself, unless a part of it is named.</summary>
-    public SceneObject Moving { get; set; }
 
     public ViewState State { get; private set; }
 
@@ -138,7 +139,7 @@ public sealed class View : Component
         if (_motion == ViewMotion.Pop)
         {
             var overshooting = 1f - (left * left * ((3f * left) - 2f));
-            Moving.Transform.LocalScale = new Vector3(float.Lerp(PopFromScale, 1f, overshooting));
+            Content.Transform.LocalScale = new Vector3(float.Lerp(PopFromScale, 1f, overshooting));
         }
         else if (_motion != ViewMotion.Fade)
         {
@@ -149,7 +150,7 @@ public sealed class View : Component
                 ViewMotion.SlideFromLeft => -Vector2.UnitX,
                 _ => Vector2.UnitX,
             };
-            Moving.Rect.AnchoredPosition += slide - _slide;
+            Content.Rect.AnchoredPosition += slide - _slide;
             _slide = slide;
         }
     }

@@ -42,7 +42,8 @@ public sealed partial class HeadlessHost
     public void ClickWhenReady(string nameOrText, float withinSeconds = 10f)
     {
         RunUntil(
-            () => CanClick(nameOrText) && Engine.Scenes.FindAll<View>().All(view => view.State is ViewState.Hidden or ViewState.Shown),
+            () => CanClick(nameOrText)
+                && Engine.Scenes.FindAll<View>().All(view => view.State is ViewState.Hidden or ViewState.Shown),
             withinSeconds,
             $"'{nameOrText}' can be clicked");
         Click(nameOrText);

@@ -23,6 +23,10 @@ public sealed partial class Painter
     public void FillCircle(Vector2 center, float radius, Color color) =>
         Canvas.DrawCircle(center.X, center.Y, radius, With(_fill, color));
 
+    /// <summary>Fills a slice of a circle. A negative sweep runs clockwise.</summary>
+    public void FillWedge(Vector2 center, float radius, float startAngle, float sweepAngle, Color color) => Canvas.DrawArc(
+        Rect.Around(center, new Vector2(2f * radius)).ToSkia(), startAngle, sweepAngle, useCenter: true, With(_fill, color));
+
     public void StrokeCircle(Vector2 center, float radius, Color color, float width) =>
         Canvas.DrawCircle(center.X, center.Y, radius, Stroke(color, width));
 

@@ -14,8 +14,8 @@ internal sealed class Surface : IDisposable
     private static readonly SKColorFilter Colorless = SKColorFilter.CreateColorMatrix(
     [
         0.3f, 0.59f, 0.11f, 0f, 0f,
-        0.3f, 0.59f, 0.11f, 0f, 0.01f,
-        0.3f, 0.59f, 0.11f, 0f, 0.05f,
+        0.3f, 0.59f, 0.11f, 0f, 0f,
+        0.3f, 0.59f, 0.11f, 0f, 0f,
         0f, 0f, 0f, 1f, 0f,
     ]);
 

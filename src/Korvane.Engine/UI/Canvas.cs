@@ -1,6 +1,8 @@
 namespace Korvane.Engine;
 
-/// <summary>Draws the graphics on and below its object in hierarchy order, over the screen or among the world's sprites.</summary>
+/// <summary>
+/// Draws the graphics on and below its object in hierarchy order, over the screen or among the world's sprites.
+/// </summary>
 public sealed class Canvas(RenderSpace space = RenderSpace.World) : Renderer
 {
     public override RenderSpace Space { get; } = space;

@@ -1,6 +1,8 @@
 namespace Korvane.Engine;
 
-/// <summary>Puts UI objects together in one expression: each call returns what it was called on, unless it adds a child.</summary>
+/// <summary>
+/// Puts UI objects together in one expression: each call returns what it was called on, unless it adds a child.
+/// </summary>
 public static class Placement
 {
     extension(SceneObject item)

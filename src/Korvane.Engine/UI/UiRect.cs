@@ -28,7 +28,9 @@ public sealed class UiRect : Transform
     /// <summary>Where the pivot lies, measured from the anchors.</summary>
     public Vector2 AnchoredPosition { get => _anchoredPosition; set => Change(ref _anchoredPosition, value); }
 
-    /// <summary>The size beyond the span between the anchors: the whole size where they meet, minus the margins where not.</summary>
+    /// <summary>
+    /// The size beyond the span between the anchors: the whole size where they meet, minus the margins where not.
+    /// </summary>
     public Vector2 OwnSize { get => _ownSize; set => Change(ref _ownSize, value); }
 
     public Vector2 Size { get => Bounds.Size; set => OwnSize = value - AnchorSpan; }

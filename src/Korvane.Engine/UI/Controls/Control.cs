@@ -1,6 +1,8 @@
 namespace Korvane.Engine;
 
-/// <summary>Something to be worked with the pointer. It brightens, sinks and greys together with all that is drawn within it.</summary>
+/// <summary>
+/// Something to be worked with the pointer. It brightens, sinks and greys together with all that is drawn within it.
+/// </summary>
 public abstract class Control : Component, IPointerHandler
 {
     private const float ResponseTime = 0.07f;

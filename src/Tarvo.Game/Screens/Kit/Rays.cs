@@ -13,13 +13,7 @@ public sealed class Rays : Graphic
         for (var i = 0; i < Count; i++)
         {
             var angle = (i * 360f / Count) - (Time.Now * DegreesPerSecond % 360f);
-            painter.FillPolygon([bounds.Center, bounds.Center + Tip(angle), bounds.Center + Tip(angle + BeamDegrees)], color);
+            painter.FillWedge(bounds.Center, Length, angle, BeamDegrees, color);
         }
-    }
-
-    private static Vector2 Tip(float degrees)
-    {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
-        return new Vector2(cos, sin) * Length;
     }
 }

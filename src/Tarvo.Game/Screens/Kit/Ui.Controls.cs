@@ -31,7 +31,12 @@ public static partial class Ui
     }
 
     /// <summary>A button that shows an icon and is named after it: round, or else square like the chunky ones.</summary>
-    public static Button IconButton(string icon, Action? onClick = null, Color? color = null, float size = 104f, bool isRound = true)
+    public static Button IconButton(
+        string icon,
+        Action? onClick = null,
+        Color? color = null,
+        float size = 104f,
+        bool isRound = true)
     {
         var tint = color ?? Theme.Panel;
         var picture = Icon(icon, size * 0.56f, ColorOn(tint));

@@ -92,13 +92,16 @@ public static partial class Ui
         return view;
     }
 
-    /// <summary>The ink ground of a full screen, which blocks all beneath it, with rays turning about a point above the centre.</summary>
+    /// <summary>
+    /// The ink ground of a full screen, which blocks all beneath it, with rays turning about a point above the centre.
+    /// </summary>
     public static Image Backdrop(bool hasRays = true, float raysY = 480f)
     {
         var ground = Cover("Backdrop", Theme.Ink);
         if (hasRays)
         {
-            ground.SceneObject.AddUiChild("Rays").At(Anchor.Center, y: raysY).Add(new Rays { Color = Theme.Night.WithAlpha(0.6f) });
+            var rays = ground.SceneObject.AddUiChild("Rays").At(Anchor.Center, y: raysY);
+            rays.Add(new Rays { Color = Theme.Night.WithAlpha(0.6f) });
         }
 
         return ground;

@@ -1,6 +1,5 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Korvane.Engine;
@@ -18,7 +17,9 @@ internal static class ContentJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredPropertiesOnly } },
         Converters =
         {
-            new JsonStringEnumConverter(allowIntegerValues: false),
+            new EnumNameConverter(),
+            new NumberConverter<int>("must be a whole number"),
+            new NumberConverter<float>("must be a number"),
             new TextConverter<Color>(Color.Hex, color => color.ToString()),
             new TextConverter<Sprite>(Content.Sprite, sprite => sprite.Name),
             new TextConverter<Material>(Content.Material, material => material.Name),

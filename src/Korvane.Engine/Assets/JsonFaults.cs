@@ -21,7 +21,7 @@ internal static partial class JsonFaults
             _ when message.Contains("could not be mapped", StringComparison.Ordinal) => "is not a known field",
             _ when message.Contains("doesn't allow", StringComparison.Ordinal) => "must not be null",
             _ when message.StartsWith("Duplicate", StringComparison.Ordinal) => "is given twice",
-            _ when WrongValue().Match(message) is { Success: true } wrong => Expectation(wrong.Groups[1].Value),
+            _ when message.Contains("could not be converted", StringComparison.Ordinal) => "holds the wrong kind of value",
             _ => message.TrimEnd('.'),
         };
         return new ContentFault(file, field, problem);
@@ -33,20 +33,8 @@ internal static partial class JsonFaults
 
     private static string FieldOf(string path) => path.TrimStart('$').TrimStart('.');
 
-    private static string Expectation(string type) => type switch
-    {
-        "System.Int32" or "System.Int64" => "must be a whole number",
-        "System.Single" or "System.Double" => "must be a number",
-        "System.Boolean" => "must be true or false",
-        "System.String" => "must be a text",
-        _ => "is not a value that this field can have",
-    };
-
     [GeneratedRegex("missing required properties[^']*'([^']+)'")]
     private static partial Regex MissingField();
-
-    [GeneratedRegex(@"could not be converted to (.+)\.$")]
-    private static partial Regex WrongValue();
 
     [GeneratedRegex(@"Path: (\S+)")]
     private static partial Regex PathInMessage();

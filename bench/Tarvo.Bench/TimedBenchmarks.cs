@@ -20,7 +20,8 @@ internal static class TimedBenchmarks
             .OrderBy(type => type.Name),
     ];
 
-    public static Type[] Named(string name) => Array.FindAll(All, type => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase));
+    public static Type[] Named(string name) =>
+        Array.FindAll(All, type => type.Name.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     public static int Run(Type[] benchmarks)
     {

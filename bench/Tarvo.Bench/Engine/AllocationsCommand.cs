@@ -12,14 +12,14 @@ internal sealed class AllocationsCommand : IBenchCommand
     public int Run(string[] args)
     {
         using var scene = new BusyScene();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var frame = 0; frame < Frames; frame++)
         {
             scene.Step();
             scene.Draw();
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = GC.GetTotalAllocatedBytes(precise: true) - before;
         Console.WriteLine($"{Frames} frames, stepped and drawn, allocated {bytes} bytes.");
         return bytes == 0 ? 0 : 1;
     }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Korvane.Engine;
 
-/// <summary>Stores an enum by the name of one member, in any case. Numbers are refused, and so are lists except of flags.</summary>
+/// <summary>Stores an enum by the name of one member, in any case. Only flags may list several.</summary>
 internal sealed class EnumNameConverter : JsonConverterFactory
 {
     public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;

@@ -27,7 +27,7 @@ internal static partial class JsonFaults
         return new ContentFault(file, field, problem);
     }
 
-    /// <summary>An object of an abstract type that does not name its kind is reported this way, the path in the message.</summary>
+    /// <summary>For an object of an abstract type that does not name its kind. Only the message has the path.</summary>
     public static ContentFault DescribeMissingKind(string file, NotSupportedException error) =>
         new(file, FieldOf(PathInMessage().Match(error.Message).Groups[1].Value), error.Message.Split(" Path: ")[0].TrimEnd('.'));
 

@@ -24,7 +24,8 @@ internal sealed class VectorConverter<T>(int fewest, int most, Func<Vector3, T> 
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
     {
-        var v = widen(value);
-        writer.WriteRawValue(FormattableString.Invariant(most == 2 ? (FormattableString)$"[{v.X}, {v.Y}]" : $"[{v.X}, {v.Y}, {v.Z}]"));
+        var vector = widen(value);
+        var numbers = Enumerable.Range(0, most).Select(axis => JsonSerializer.Serialize(vector[axis]));
+        writer.WriteRawValue($"[{string.Join(", ", numbers)}]");
     }
 }

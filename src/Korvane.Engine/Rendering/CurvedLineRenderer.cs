@@ -39,9 +39,11 @@ public sealed class CurvedLineRenderer(float segmentLength = 0.15f) : Component
         {
             var t = (float)step / steps;
             var u = 1f - t;
-            line.SetPoint(line.PointCount++, (u * u * u * from) + (3f * u * t * ((u * leaving) + (t * arriving))) + (t * t * t * to));
+            var point = (u * u * u * from) + (3f * u * t * ((u * leaving) + (t * arriving))) + (t * t * t * to);
+            line.SetPoint(line.PointCount++, point);
         }
     }
 
-    private Vector3 HeadingAt(int knot) => (_knots[Math.Min(knot + 1, _knots.Count - 1)] - _knots[Math.Max(knot - 1, 0)]).Direction();
+    private Vector3 HeadingAt(int knot) =>
+        (_knots[Math.Min(knot + 1, _knots.Count - 1)] - _knots[Math.Max(knot - 1, 0)]).Direction();
 }

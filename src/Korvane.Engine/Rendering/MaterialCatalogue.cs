@@ -3,14 +3,18 @@ namespace Korvane.Engine;
 /// <summary>The file config/materials.json.</summary>
 internal sealed record MaterialCatalogue(IReadOnlyList<MaterialCatalogue.Entry> Materials) : IValidated
 {
-    public void Validate(ContentFaults faults) => faults.RequireUnique(Materials.Select(entry => entry.Name), "materials", "name");
+    public void Validate(ContentFaults faults) =>
+        faults.RequireUnique(Materials.Select(entry => entry.Name), "materials", "name");
 
     public Dictionary<string, Material> Open() => Materials.ToDictionary(entry => entry.Name, entry => new Material(entry));
 
     /// <summary>The angle is the way a linear gradient runs, in degrees from the right, anticlockwise.</summary>
     internal sealed record Entry(
-        string Name, IReadOnlyList<Color> Colors, GradientShape Shape = GradientShape.Linear, float Angle = -90f, float Sheen = 0f)
-        : IValidated
+        string Name,
+        IReadOnlyList<Color> Colors,
+        GradientShape Shape = GradientShape.Linear,
+        float Angle = -90f,
+        float Sheen = 0f) : IValidated
     {
         public void Validate(ContentFaults faults)
         {

@@ -60,13 +60,14 @@ public sealed partial class Painter
     /// <summary>The pixels for a sprite at the given local units to a unit of its SVG; none if it would not show.</summary>
     private SpriteImage? ImageFor(Sprite sprite, Material? material, Color tint, in Matrix3x2 toPixels, Vector2 scale)
     {
-        var density = new Vector2(new Vector2(toPixels.M11, toPixels.M12).Length(), new Vector2(toPixels.M21, toPixels.M22).Length());
+        var density = new Vector2(toPixels.X.Length(), toPixels.Y.Length());
         var pixels = Vector2.Abs(scale) * density;
         var shows = tint.A * Opacity > 0f && float.IsNormal(pixels.X * pixels.Y);
         return shows ? SpriteImageCache.Shared.Get(sprite, material, pixels) : null;
     }
 
-    private void DrawSlices(SpriteImage image, int layer, in SliceAxis columns, in SliceAxis rows, in Matrix3x2 toPixels, Color tint)
+    private void DrawSlices(
+        SpriteImage image, int layer, in SliceAxis columns, in SliceAxis rows, in Matrix3x2 toPixels, Color tint)
     {
         for (var slice = 0; slice < 9; slice++)
         {

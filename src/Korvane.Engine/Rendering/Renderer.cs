@@ -1,6 +1,9 @@
 namespace Korvane.Engine;
 
-/// <summary>A component that draws while it runs: higher orders over lower, and within one order, later made over earlier.</summary>
+/// <summary>
+/// A component that draws while it runs: higher orders over lower, and within one order, later made over earlier.
+/// Neighbours in that sequence that show the same sprite are drawn in one call, so give each crowd an order of its own.
+/// </summary>
 public abstract class Renderer : Component
 {
     private static long _made;

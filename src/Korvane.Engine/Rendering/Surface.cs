@@ -65,7 +65,9 @@ internal sealed class Surface : IDisposable
         _image = image;
         Pending.Pieces[_count] = piece;
         Pending.Tints[_count] = tint;
-        Pending.Places[_count++] = keepsShape ? new(matrix.M11, matrix.M12, matrix.M31, matrix.M32) : SKRotationScaleMatrix.Identity;
+        Pending.Places[_count++] = keepsShape
+            ? new SKRotationScaleMatrix(matrix.M11, matrix.M12, matrix.M31, matrix.M32)
+            : SKRotationScaleMatrix.Identity;
         if (!keepsShape)
         {
             DrawPending(matrix);

@@ -7,7 +7,8 @@ public sealed class Font
 {
     private readonly Lazy<Typeface>[] _faces;
 
-    internal Font(string name, FontEncoding encoding, Lazy<Typeface>[] faces) => (Name, Encoding, _faces) = (name, encoding, faces);
+    internal Font(string name, FontEncoding encoding, Lazy<Typeface>[] faces) =>
+        (Name, Encoding, _faces) = (name, encoding, faces);
 
     public string Name { get; }
 

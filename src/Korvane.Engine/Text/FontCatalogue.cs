@@ -10,7 +10,8 @@ internal sealed record FontCatalogue(IReadOnlyList<FontCatalogue.Entry> Fonts) :
         {
             foreach (var fallback in font.Fallbacks)
             {
-                faults.Require(Fonts.Any(other => other.Name == fallback), $"fonts[{index}].fallbacks", $"has no font '{fallback}'");
+                var isKnown = Fonts.Any(other => other.Name == fallback);
+                faults.Require(isKnown, $"fonts[{index}].fallbacks", $"there is no font '{fallback}'");
             }
         }
     }

@@ -19,8 +19,8 @@ public sealed class ContentTests : IDisposable
     [InlineData("{'items': [], 'items': []}", "items: is given twice")]
     [InlineData("{'items': [{'cost': 1.5}]}", "items[0].cost: must be a whole number")]
     [InlineData("{'items': [], 'rate': 1e99}", "rate: must be a number")]
-    [InlineData("{'items': [], 'day': 1}", "day: must be one of Up, Down")]
-    [InlineData("{'items': [], 'day': 'Up, Down'}", "day: must be one of Up, Down")]
+    [InlineData("{'items': [], 'trend': 1}", "trend: must be one of Up, Down")]
+    [InlineData("{'items': [], 'trend': 'Up, Down'}", "trend: must be one of Up, Down")]
     [InlineData("{'items': [], 'tint': 'blue'}", "tint: 'blue' is not a colour like #2f80ed")]
     [InlineData("{'items': [], 'at': [1, 2, 3]}", "at: must be a list of 2 numbers")]
     [InlineData("{'items': [], 'icon': 'gone'}", "icon: art/gone.svg: the file is missing")]
@@ -89,7 +89,7 @@ public sealed class ContentTests : IDisposable
     }
 
     private sealed record Shop(
-        Item[] Items, Trend Day = default, Color Tint = default, Vector2 At = default, Sprite? Icon = null, float Rate = 1f)
+        Item[] Items, Trend Trend = default, Color Tint = default, Vector2 At = default, Sprite? Icon = null, float Rate = 1f)
     {
         public int Total => Items.Sum(item => item.Cost);
     }

@@ -149,5 +149,37 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(images.Count, 2, 10);
     }
 
+    [Fact]
+    public void A_burst_shows_for_its_lifetime_and_leaves_the_games_generator_alone()
+    {
+        _host.Engine.Random = new Random(7);
+        _host.Add(new ParticleBurst { ParticleSize = 4f, Color = Color.Red });
+        _host.Step();
+        Assert.Equal(Color.Red, At(0f, 0f));
+
+        _host.Run(1f);
+        Assert.Equal(Color.Black, At(0f, 0f));
+        Assert.Equal(new Random(7).Next(), _host.Engine.Random.Next());
+    }
+
+    [Fact]
+    public void Gizmos_show_only_when_switched_on()
+    {
+        _host.Add(new Marker());
+        Assert.Equal(Color.Black, At(2f, 0f));
+
+        _host.Engine.ShowsGizmos = true;
+        Assert.Equal(Color.White, At(2f, 0f));
+    }
+
     private Color At(float x, float y) => _host.ColorAt(Camera.Main.WorldToScreen(new Vector3(x, y, 0f)));
+
+    private sealed class Marker : Component, IGizmoSource
+    {
+        public void DrawGizmos(Gizmos gizmos)
+        {
+            gizmos.Matrix = Matrix4x4.CreateTranslation(2f, 0f, 0f);
+            gizmos.Box(Vector3.Zero, Vector3.One);
+        }
+    }
 }

@@ -49,7 +49,8 @@ public sealed class TextLayoutTests
             Text = "a<color=white>b<color=#ff0000>c</color>d</color>e<sprite=0>",
         };
 
-        Assert.Equal([null, Color.White, Color.Red, Color.White, null, null], layout.Glyphs.ToArray().Select(glyph => glyph.Color));
+        var colors = layout.Glyphs.ToArray().Select(glyph => glyph.Color);
+        Assert.Equal([null, Color.White, Color.Red, Color.White, null, null], colors);
         Assert.Same(coin, layout.Glyphs[^1].Sprite);
     }
 

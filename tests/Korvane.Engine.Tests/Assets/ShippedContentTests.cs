@@ -1,0 +1,13 @@
+namespace Korvane.Engine.Tests.Assets;
+
+public sealed class ShippedContentTests
+{
+    [Fact]
+    public async Task All_the_art_decodes_and_the_materials_load()
+    {
+        await Content.DecodeAhead();
+
+        Assert.NotEmpty(Content.List("art", "*.svg"));
+        Assert.Equal("gold", Content.Material("gold").Name);
+    }
+}

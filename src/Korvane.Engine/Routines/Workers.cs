@@ -21,6 +21,9 @@ public sealed class Workers
         return result.Task;
     }
 
+    /// <summary>Counts work that is under way on some other thread among what a frame in lockstep waits for.</summary>
+    public static void Follow(Task work) => GameEngine.Current.Workers._running.Add((work, static () => { }));
+
     internal void DeliverFinished()
     {
         for (int i = 0, left = _running.Count; left > 0; left--)

@@ -2,7 +2,6 @@ namespace Korvane.Engine;
 
 /// <summary>
 /// A component that draws while it runs: higher orders over lower, and within one order, later made over earlier.
-/// Neighbours in that sequence that show the same sprite are drawn in one call, so give each crowd an order of its own.
 /// </summary>
 public abstract class Renderer : Component
 {
@@ -10,26 +9,21 @@ public abstract class Renderer : Component
 
     private readonly long _serial = Interlocked.Increment(ref _made);
     private int _order;
+    private int _batch;
 
-    public int Order
-    {
-        get => _order;
-        set
-        {
-            if (_order != value && IsRunning)
-            {
-                GameEngine.Current.Renderers.Reorder();
-            }
+    public int Order { get => _order; set => ChangeDepth(ref _order, value); }
 
-            _order = value;
-        }
-    }
+    /// <summary>
+    /// Sorts renderers within one order. Neighbours that show the same sprite are drawn in one call, so a mixed crowd
+    /// is several times cheaper when each kind in it has a number of its own.
+    /// </summary>
+    public int Batch { get => _batch; set => ChangeDepth(ref _batch, value); }
 
     /// <summary>Must not change while the renderer runs.</summary>
     public virtual RenderSpace Space => RenderSpace.World;
 
     internal static int CompareDepth(Renderer a, Renderer b) =>
-        ((int)a.Space, a._order, a._serial).CompareTo(((int)b.Space, b._order, b._serial));
+        ((int)a.Space, a._order, a._batch, a._serial).CompareTo(((int)b.Space, b._order, b._batch, b._serial));
 
     /// <summary>The painter arrives with its matrix set to this object's, full opacity and no clip.</summary>
     protected internal abstract void Draw(Painter painter);
@@ -37,4 +31,14 @@ public abstract class Renderer : Component
     protected override void OnEnable() => GameEngine.Current.Renderers.Add(this);
 
     protected override void OnDisable() => GameEngine.Current.Renderers.Remove(this);
+
+    private void ChangeDepth(ref int field, int value)
+    {
+        if (field != value && IsRunning)
+        {
+            GameEngine.Current.Renderers.Reorder();
+        }
+
+        field = value;
+    }
 }

@@ -12,6 +12,7 @@ public sealed class FighterSkinSetter(SpriteRenderer renderer) : SkinSetter
     {
         var (_, skin, palette) = _skinManager.OutfitOf(owner);
         Dress(_renderer, skin.Skin, palette.Fighter);
+        _renderer.Batch = (int)owner;
         SideColor = palette.SpawnerLevel0.Color;
     }
 }

@@ -12,7 +12,8 @@ namespace Tarvo.Scenes;
 public static class ProgressionRig
 {
     /// <summary>Everything, for the main scene.</summary>
-    public static void AddAll(SceneBuilder scene, ProgressionConfig config, Func<string, AssetReference<Template<Component>>> findLevel)
+    public static void AddAll(
+        SceneBuilder scene, ProgressionConfig config, Func<string, AssetReference<Template<Component>>> findLevel)
     {
         AddForMatch(scene, config, findLevel);
         AddRegeneration(scene, config);
@@ -40,7 +41,8 @@ public static class ProgressionRig
         return scene.AddBound(new SkinManager(skins.Neutral));
     }
 
-    public static LevelSystem AddLevels(SceneBuilder scene, Campaign campaign, Func<string, AssetReference<Template<Component>>> findLevel)
+    public static LevelSystem AddLevels(
+        SceneBuilder scene, Campaign campaign, Func<string, AssetReference<Template<Component>>> findLevel)
     {
         var debugLevel = campaign.DebugLevel is { } name ? LevelOf(name) : null;
         Level[] levels = [.. campaign.Levels.Select(LevelOf)];

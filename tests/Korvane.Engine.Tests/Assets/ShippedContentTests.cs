@@ -8,6 +8,6 @@ public sealed class ShippedContentTests
         await Content.DecodeAhead();
 
         Assert.NotEmpty(Content.List("art", "*.svg"));
-        Assert.Equal("gold", Content.Material("gold").Name);
+        Assert.Equal("copper", Content.Material("copper").Name);
     }
 }

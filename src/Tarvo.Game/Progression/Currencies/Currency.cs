@@ -5,7 +5,10 @@ namespace Korvane.Currency;
 
 /// <summary>A number kept for the player from one launch to the next. Every new amount passes its decorators in order.</summary>
 public sealed class Currency(
-    string type = "", float defaultAmount = 0f, IReadOnlyList<CurrencyDecorator>? decorators = null, bool isEnablePrefsStore = true)
+    string type = "",
+    float defaultAmount = 0f,
+    IReadOnlyList<CurrencyDecorator>? decorators = null,
+    bool isEnablePrefsStore = true)
 {
     private const string PREFIX = "Currency_";
 

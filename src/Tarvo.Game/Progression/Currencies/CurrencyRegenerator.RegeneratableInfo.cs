@@ -7,7 +7,12 @@ public sealed partial class CurrencyRegenerator
 {
     /// <summary>One regenerated currency and its timer. The cap stops further steps, but does not clip the last one.</summary>
     public sealed class RegeneratableInfo(
-        Currency currency, float rate, float rateTimingInSec, bool isClamped = false, float regenerateCap = 0f, bool debugLog = false)
+        Currency currency,
+        float rate,
+        float rateTimingInSec,
+        bool isClamped = false,
+        float regenerateCap = 0f,
+        bool debugLog = false)
     {
         private const string TIMER = "regeneratable_timer_";
 

@@ -1,8 +1,8 @@
 namespace Korvane.Currency;
 
 /// <summary>Keeps an amount whole.</summary>
-public sealed class IntegerCurrencyDecorator(IntegerCurrencyDecorator.RoundMode roundMode = IntegerCurrencyDecorator.RoundMode.Round)
-    : CurrencyDecorator
+public sealed class IntegerCurrencyDecorator(
+    IntegerCurrencyDecorator.RoundMode roundMode = IntegerCurrencyDecorator.RoundMode.Round) : CurrencyDecorator
 {
     private readonly RoundMode _roundMode = roundMode;
 

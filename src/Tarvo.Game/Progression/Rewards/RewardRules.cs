@@ -6,7 +6,13 @@ namespace Tarvo.Progression;
 /// <param name="Prize">Gives a skin as long as any is not owned.</param>
 /// <param name="Skin">The chest room's best reward: a skin, or soft currency once its skins are owned.</param>
 public sealed record RewardRules(
-    RewardRule Prize, RewardRule Key, RewardRule Skin, RewardRule Soft1, RewardRule Soft2, RewardRule Soft3, RewardRule HourEnergy)
+    RewardRule Prize,
+    RewardRule Key,
+    RewardRule Skin,
+    RewardRule Soft1,
+    RewardRule Soft2,
+    RewardRule Soft3,
+    RewardRule HourEnergy)
 {
     public static RewardRules Load(SkinCatalogue skins)
     {

@@ -2,7 +2,7 @@ using Tarvo.Progression;
 
 namespace Korvane.SkinSystem;
 
-/// <summary>An entry of the catalogue, which saves whether the player owns it and whether it was turned down as a prize.</summary>
+/// <summary>An entry of the catalogue, which saves whether it is owned and whether it was turned down as a prize.</summary>
 public abstract class Skin(
     string id, bool isIgnorePrefs, bool isAvailable, bool isPostponed, IReadOnlyList<string> groups, int orderNum)
 {

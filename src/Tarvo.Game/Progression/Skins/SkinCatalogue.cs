@@ -1,6 +1,6 @@
 namespace Tarvo.Progression;
 
-/// <summary>The authored skins: all of them in catalogue order, those a new player wears, and the neutral side's colour.</summary>
+/// <summary>The authored skins: all in catalogue order, those a new player wears, and the neutral side's colour.</summary>
 public sealed record SkinCatalogue(IReadOnlyList<TarvoSkin> All, IReadOnlyList<TarvoSkin> Defaults, ColorSkin Neutral)
 {
     public static SkinCatalogue Load() => Content.Load<SkinsFile>(SkinsFile.Path).Build();

@@ -20,13 +20,13 @@ public sealed class SkinManager(ColorSkin neutralColor) : Component
     public void SelectSkins()
     {
         SelectNeutralAndPlayer();
-        List<Skin?> takenColors = [GetSkinByPlayer(PlayerType.First).Color];
+        List<string?> takenColors = [GetSkinByPlayer(PlayerType.First).Color?.Id];
         foreach (var opponent in Opponents)
         {
             var fighter = Draw(Candidates(SkinGroups.Fighter)) as FighterSkin;
             var building = Draw(Candidates(SkinGroups.Building)) as BuildingSkin;
-            var color = Draw(Candidates(SkinGroups.Color).Where(skin => takenColors.All(taken => taken?.Id != skin.Id))) as ColorSkin;
-            takenColors.Add(color);
+            var color = Draw(Candidates(SkinGroups.Color).ExceptBy(takenColors, skin => skin.Id)) as ColorSkin;
+            takenColors.Add(color?.Id);
             _playerSkinsDict[opponent] = new SkinSetting(building, fighter, color);
         }
     }

@@ -4,7 +4,7 @@ using static Korvane.Rewards.RewardRule.Rule;
 
 namespace Tarvo.Progression;
 
-/// <summary>One thing that a rule in the file can give: skins by availability and groups, amounts from a minimum to a maximum.</summary>
+/// <summary>One thing that a rule in the file can give: a skin by availability and groups, or an amount.</summary>
 internal sealed record DropEntry(
     RuleType Type, float Weight = 1f, float Min = 0f, float Max = 0f, Availability Availability = Availability.NotAvailable)
     : IValidated

@@ -3,7 +3,7 @@ using static Korvane.Rewards.RewardRule.Rule;
 
 namespace Tarvo.Progression;
 
-/// <summary>The reward rules by name, as a designer writes them. Rules beyond those the game asks for serve as fallbacks.</summary>
+/// <summary>The reward rules by name, as a designer writes them. Any extra ones serve as fallbacks.</summary>
 internal sealed record RewardsFile(Dictionary<string, RuleEntry> Rules) : IValidated
 {
     public const string Path = "config/rewards.json";
@@ -21,7 +21,7 @@ internal sealed record RewardsFile(Dictionary<string, RuleEntry> Rules) : IValid
 
         RequireOnly(faults, "prize", drop => drop.IsUnownedSkin, "must give only skins that are not owned");
         RequireEnding(faults, "prize", drop => drop is { IsUnownedSkin: true, Groups.Count: 0 }, "any skin that is not owned");
-        RequireOnly(faults, "skin", drop => drop.IsUnownedSkin || drop.Type == RuleType.Soft, "must give an unowned skin or soft");
+        RequireOnly(faults, "skin", drop => drop.IsUnownedSkin || drop.Type == RuleType.Soft, "must give a new skin or soft");
         RequireEnding(faults, "skin", drop => drop.Type == RuleType.Soft, "soft");
         RequireOnly(faults, "key", drop => drop is { Type: RuleType.Keys, Min: 1f, Max: 1f }, "must give exactly 1 key");
         RequireOnly(faults, "hourEnergy", drop => drop.Type == RuleType.HourEnergy, "must give an hour of free play");

@@ -9,7 +9,8 @@ internal sealed record RuleEntry(
     public IEnumerable<DropEntry> Drops => Bundles.SelectMany(bundle => bundle).Append(Fallback).OfType<DropEntry>();
 
     /// <summary>Whether the last thing that the rule tries is sure to be of a kind.</summary>
-    public bool EndsIn(Func<DropEntry, bool> isOfKind) => Fallback is null ? Drops.Any() && Drops.All(isOfKind) : isOfKind(Fallback);
+    public bool EndsIn(Func<DropEntry, bool> isOfKind) =>
+        Fallback is null ? Drops.Any() && Drops.All(isOfKind) : isOfKind(Fallback);
 
     public RewardRule Build(RewardRule? fallbackRule) => new([.. Bundles.Select(BundleOf)], Fallback?.Build(), fallbackRule);
 

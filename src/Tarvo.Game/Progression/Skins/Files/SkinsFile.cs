@@ -37,7 +37,8 @@ internal sealed record SkinsFile(
         }
     }
 
-    private void ValidateKind(ContentFaults faults, string list, IReadOnlyList<SkinEntry> entries, int fewestEasy, HashSet<string> ids)
+    private void ValidateKind(
+        ContentFaults faults, string list, IReadOnlyList<SkinEntry> entries, int fewestEasy, HashSet<string> ids)
     {
         foreach (var (index, entry) in entries.Index())
         {
@@ -48,6 +49,7 @@ internal sealed record SkinsFile(
 
         var easy = entries.Count(entry => entry.Groups.Contains(SkinGroups.EasyBot) && entry.BotWeight > 0f);
         faults.Require(easy >= fewestEasy, list, $"must hold at least {fewestEasy} in '{SkinGroups.EasyBot}' with a bot weight");
-        faults.Require(Defaults.Count(id => entries.Any(entry => entry.Id == id)) == 1, "defaults", $"must name one of the {list}");
+        var worn = Defaults.Count(id => entries.Any(entry => entry.Id == id));
+        faults.Require(worn == 1, "defaults", $"must name one of the {list}");
     }
 }

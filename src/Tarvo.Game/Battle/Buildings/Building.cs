@@ -114,6 +114,8 @@ public sealed partial class Building : Component
 
     public PathNode[] GetPath(Building target) => _pathHolder.GetPath(target);
 
+    public bool HasPath(Building target) => _pathHolder.HasPath(target);
+
     /// <summary>The length of the route to another building.</summary>
     public float GetDistance(Building b) => b == this ? 0f : _pathHolder.GetLength(b);
 

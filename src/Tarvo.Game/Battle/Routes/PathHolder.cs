@@ -44,6 +44,8 @@ public sealed class PathHolder(LayerMask castMask) : Component, IGizmoSource
     /// <summary>The stored route itself, which no caller may change.</summary>
     public PathNode[] GetPath(Building target) => _waysDictionary[target].Path;
 
+    public bool HasPath(Building target) => _waysDictionary.ContainsKey(target);
+
     public float GetLength(Building target) => _waysDictionary[target].Length;
 
     /// <summary>Bakes a way to every other live building, in place of all earlier ways.</summary>

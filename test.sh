@@ -14,6 +14,7 @@ status=0
 DOTNET_CLI_UI_LANGUAGE=en dotnet test Tarvo.slnx --configuration Release --no-build "$@" | tee artifacts/test.log || status=$?
 
 # Each project prints "Passed!  - Failed: 0, Passed: 12, Skipped: 0, ..."; this adds them up.
-awk -F '[:,]' '/^(Passed|Failed|Skipped)! / { failed += $2; passed += $4; skipped += $6 }
-  END { printf "%d passed, %d failed, %d skipped\n", passed, failed, skipped }' artifacts/test.log
+total=$(awk -F '[:,]' '/^(Passed|Failed|Skipped)! / { failed += $2; passed += $4; skipped += $6 }
+  END { printf "%d passed, %d failed, %d skipped", passed, failed, skipped }' artifacts/test.log)
+echo "$total" | tee -a artifacts/test.log
 exit "$status"

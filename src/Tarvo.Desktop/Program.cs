@@ -1,9 +1,11 @@
 using Tarvo.Desktop;
+using Tarvo.Screens;
 
 return GameCommand.Run(args, options => DesktopHost.Run(options, Boot));
 
-static void Boot(HostContext host) => host.Engine.Scenes.LoadNow("Title", scene =>
+static void Boot(HostContext host) => host.Engine.Scenes.LoadNow("LoadingScene", scene =>
 {
-    scene.Add("Camera").Add(new Camera(size: 9.6f));
-    scene.Add("Logo").Add(new SpriteRenderer(Content.Sprite("ui/logo")));
+    var screen = new LoadingScreen();
+    screen.VersionText.Text = $"v{App.Version}";
+    scene.Add(screen.Root);
 });

@@ -11,7 +11,7 @@ public sealed class DesktopHost
     {
         _options = options;
         Stop = stop;
-        OpenWindow = log => new GameWindow(options.Title, options.Size, log);
+        OpenWindow = OpenRealWindow;
     }
 
     internal StopRequest Stop { get; }
@@ -66,6 +66,12 @@ public sealed class DesktopHost
         };
         log.WriteFatal(line, error);
         return line;
+    }
+
+    private GameWindow OpenRealWindow(ILogSink log)
+    {
+        _ = Content.DecodeAhead();
+        return new GameWindow(_options.Title, _options.Size, log);
     }
 
     private string? Play(Action<HostContext> boot, DataFolder folder, FileLog log)

@@ -29,12 +29,7 @@ public sealed class MeasuredPath
     /// <summary>The point at a distance along the line, and the heading there in degrees, which is 0 at the very end of a leg.</summary>
     public (Vector2 Point, float Angle) Trace(float distance)
     {
-        var leg = 0;
-        while (leg < _legEnds.Length && _legEnds[leg] < distance)
-        {
-            leg++;
-        }
-
+        var leg = FirstLegReaching(distance);
         if (leg == _legEnds.Length)
         {
             return (_points[0].AsVector2(), AngleBetween(_points[0], _points[1]));
@@ -46,6 +41,18 @@ public sealed class MeasuredPath
         var point = start + ((end - start) * share);
         var heading = (end - point).Direction();
         return (point.AsVector2(), MathF.Atan2(heading.Y, heading.X) * DegreesPerRadian);
+    }
+
+    private int FirstLegReaching(float distance)
+    {
+        var (low, high) = (0, _legEnds.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = _legEnds[middle] < distance ? (middle + 1, high) : (low, middle);
+        }
+
+        return low;
     }
 
     private static float AngleBetween(Vector3 a, Vector3 b)

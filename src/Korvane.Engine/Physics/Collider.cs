@@ -20,9 +20,6 @@ public abstract class Collider : Component
     /// <summary>The grid that holds the collider, if any, and its entry there.</summary>
     internal (ColliderGrid? Grid, int Entry) Filing { get; set; }
 
-    /// <summary>Set, in place of queueing, by a move on a worker thread.</summary>
-    internal bool WasMovedByJob { get; set; }
-
     /// <summary>The world centre, as of the last <see cref="Measure()"/>.</summary>
     internal Vector2 Center { get; private set; }
 

@@ -18,20 +18,16 @@ internal sealed class ColliderGrid(float cellSize)
     private readonly int[] _firstInCell = new int[Side * Side];
     private readonly ulong[] _occupiedInRow = new ulong[Side];
     private Entry[] _entries = new Entry[16];
+    private int _entryCount = 1;
     private int _firstFree;
     private int _listed;
     private float _largestReach;
 
     public float CellSize => cellSize;
 
-    /// <summary>One more than the highest entry ever used.</summary>
-    public int EntryCount { get; private set; } = 1;
-
-    public Collider? this[int entry] => _entries[entry].Collider;
-
     public void Add(Collider collider)
     {
-        var index = _firstFree != None ? _firstFree : EntryCount++;
+        var index = _firstFree != None ? _firstFree : _entryCount++;
         if (index == _entries.Length)
         {
             Array.Resize(ref _entries, index * 2);
@@ -46,25 +42,45 @@ internal sealed class ColliderGrid(float cellSize)
     {
         var index = collider.Filing.Entry;
         Unlink(ref _entries[index]);
-        _entries[index] = new Entry { Next = _firstFree };
+        _entries[index] = new Entry { Cell = NoCell, Next = _firstFree };
         _firstFree = index;
         collider.Filing = default;
     }
 
-    /// <summary>Lists a collider where it now is; one without reach is kept, but in no cell.</summary>
-    public void Update(Collider collider, float reach)
+    /// <summary>Notes where a collider is. It writes only that collider's entry, so any thread may call it.</summary>
+    public void Record(Collider collider, float reach)
     {
-        var index = collider.Filing.Entry;
+        ref var entry = ref _entries[collider.Filing.Entry];
+        (entry.Center, entry.Reach) = (collider.Center, reach);
+    }
+
+    /// <summary>Files every entry, and hands those that have outgrown the cells back to their layer.</summary>
+    public void FileAllRecorded(CollisionLayer layer)
+    {
+        for (var index = 1; index < _entryCount; index++)
+        {
+            if (_entries[index].Reach > cellSize / 2f)
+            {
+                layer.Queue(_entries[index].Collider!);
+            }
+            else
+            {
+                File(index);
+            }
+        }
+    }
+
+    /// <summary>Lists an entry in the cell of its recorded centre; one without reach is kept, but in no cell.</summary>
+    public void File(int index)
+    {
         ref var entry = ref _entries[index];
-        entry.Center = collider.Center;
-        entry.Reach = reach;
-        if (!(reach > 0f))
+        if (!(entry.Reach > 0f))
         {
             Unlink(ref entry);
             return;
         }
 
-        _largestReach = Math.Max(_largestReach, reach);
+        _largestReach = Math.Max(_largestReach, entry.Reach);
         var cell = ((CellAt(entry.Center.Y) & Wrap) * Side) + (CellAt(entry.Center.X) & Wrap);
         if (cell != entry.Cell)
         {

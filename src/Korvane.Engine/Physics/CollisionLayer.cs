@@ -8,9 +8,26 @@ internal sealed class CollisionLayer
 {
     private const float FinestCell = 0.25f;
 
+    [ThreadStatic]
+    private static List<Collider>? _movedByJob;
+
     private readonly List<ColliderGrid> _grids = [];
     private readonly List<Collider> _changed = [];
     private bool _hasJobMoves;
+
+    /// <summary>
+    /// Measures the colliders that this thread's part of a job has moved, while they are still in its cache. Filing them
+    /// then takes one pass over the grid's own entries.
+    /// </summary>
+    public static void MeasureJobMoves()
+    {
+        foreach (var collider in _movedByJob ??= [])
+        {
+            collider.Filing.Grid?.Record(collider, collider.Measure());
+        }
+
+        _movedByJob.Clear();
+    }
 
     public void Queue(Collider collider)
     {
@@ -26,7 +43,7 @@ internal sealed class CollisionLayer
             return;
         }
 
-        collider.WasMovedByJob = true;
+        (_movedByJob ??= []).Add(collider);
 
         // Tested first because workers that all wrote here would fight over the cache line.
         if (!_hasJobMoves)
@@ -74,9 +91,9 @@ internal sealed class CollisionLayer
         if (_hasJobMoves)
         {
             _hasJobMoves = false;
-            for (var i = 0; i < _grids.Count; i++)
+            foreach (var grid in _grids)
             {
-                FileJobMoves(_grids[i]);
+                grid.FileAllRecorded(this);
             }
         }
 
@@ -89,20 +106,8 @@ internal sealed class CollisionLayer
         _changed.Clear();
     }
 
-    private void FileJobMoves(ColliderGrid grid)
-    {
-        for (var entry = 0; entry < grid.EntryCount; entry++)
-        {
-            if (grid[entry] is { WasMovedByJob: true } collider)
-            {
-                File(collider);
-            }
-        }
-    }
-
     private void File(Collider collider)
     {
-        collider.WasMovedByJob = false;
         var reach = collider.Measure();
         var grid = GridFor(float.IsFinite(reach) ? reach : 0f);
         if (grid != collider.Filing.Grid)
@@ -111,7 +116,8 @@ internal sealed class CollisionLayer
             grid.Add(collider);
         }
 
-        grid.Update(collider, reach);
+        grid.Record(collider, reach);
+        grid.File(collider.Filing.Entry);
     }
 
     /// <summary>The finest grid whose cells are as wide as the collider.</summary>

@@ -7,6 +7,7 @@ namespace Korvane.Engine;
 public abstract class Component : IDestroyable
 {
     private SceneObject? _sceneObject;
+    private Transform? _transform;
     private List<Routine>? _routines;
     private bool _isEnabled = true;
     private bool _isCreated;
@@ -14,7 +15,7 @@ public abstract class Component : IDestroyable
 
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{this} is on no object yet.");
 
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => _transform ??= SceneObject.Transform;
 
     public string Name => SceneObject.Name;
 

@@ -117,6 +117,13 @@ public sealed partial class SceneObject : IDestroyable
             Scene?.AddRoot(this);
         }
 
+        if (IsDestroyed || Transform.Parent is { IsDestroyed: true })
+        {
+            // Nothing escapes destruction by changing its parent, and nothing lives on under a destroyed one.
+            MarkDestroyed();
+            GameEngine.Current.Lifecycle.RemoveAtEndOfFrame(this);
+        }
+
         Refresh(Transform.Parent?.SceneObject.Scene ?? Scene);
     }
 

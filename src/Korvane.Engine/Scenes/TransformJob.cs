@@ -99,6 +99,7 @@ public static class TransformJob
                 Interlocked.CompareExchange(ref _error, error, null);
             }
 
+            CollisionLayer.MeasureJobMoves();
             if (Interlocked.Decrement(ref _unfinishedChunks) == 0)
             {
                 WorkDone.Release();

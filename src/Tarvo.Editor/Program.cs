@@ -1,1 +1,3 @@
-return 0;
+using Tarvo.Editor;
+
+return EditorCommand.Run(args, Console.Out, Console.Error);

@@ -37,6 +37,12 @@ public static class Content
     /// <summary>Writes a JSON file whole or not at all.</summary>
     public static void Save<T>(string path, T asset) => Current.Save(path, asset);
 
+    /// <summary>Writes a file that has a layout of its own, whole or not at all.</summary>
+    public static void SaveText(string path, string text) => Current.SaveText(path, text);
+
+    /// <summary>Removes a file, if it is there.</summary>
+    public static void Delete(string path) => Current.Delete(path);
+
     public static bool Exists(string path) => Current.Exists(path);
 
     /// <summary>The paths of the files in a folder and below it, in ordinal order; none if there is no such folder.</summary>

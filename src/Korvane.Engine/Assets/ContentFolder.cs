@@ -38,11 +38,12 @@ internal sealed class ContentFolder
         }
     }
 
-    public void Save<T>(string path, T asset)
+    public void Save<T>(string path, T asset) => SaveText(path, ContentJson.Write(asset));
+
+    public void SaveText(string path, string text)
     {
         var target = Resolve(path);
         var draft = target + ".tmp";
-        var text = ContentJson.Write(asset);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -52,6 +53,21 @@ internal sealed class ContentFolder
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new ContentException(path, "", $"cannot be written: {error.Message}");
+        }
+    }
+
+    public void Delete(string path)
+    {
+        try
+        {
+            if (Exists(path))
+            {
+                File.Delete(Resolve(path));
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(path, "", $"cannot be deleted: {error.Message}");
         }
     }
 

@@ -1,0 +1,110 @@
+using Tarvo.Battle;
+using Tarvo.Screens;
+
+namespace Tarvo.Scenes;
+
+/// <summary>Puts a building together: its rules, the layers of its picture, its gun, its signs and its panel.</summary>
+public static class BuildingTemplate
+{
+    private const float CanvasScale = 1f / Sprite.ArtUnitsPerWorldUnit;
+    private const float RingScale = 1.25f;
+
+    public static Building Draft(BuildingLayout layout, UpgradeConfig table, Board board)
+    {
+        var root = new SceneObject(layout.Id);
+        root.Transform.LocalPosition = layout.At.WithZ();
+        var body = root.AddChild(PathHolder.ColliderName);
+        body.Layer = Layers.IndexOf(BattleLayers.Building);
+        body.Add(new CircleCollider(Board.BuildingRadius + Board.Clearance));
+        root.AddSprite("Shadow", "battle/shadow", DrawOrder.Shadows, new Vector3(0f, -0.14f, 0f));
+
+        var (spawnerSlot, spawner) = AddType(root, BuildingTypes.Spawner, layers: 3);
+        var (towerSlot, tower) = AddType(root, BuildingTypes.Tower, layers: 4);
+        var range = root.AddSprite("Range", "battle/range", DrawOrder.Ranges);
+        root.Add(new BuildingSkinSetter
+        {
+            SpawnerLevel0 = spawner[0],
+            SpawnerLevel1 = spawner[1],
+            SpawnerLevel2 = spawner[2],
+            TowerLevel0 = tower[0],
+            TowerLevel1 = tower[1],
+            TowerLevel2 = tower[2],
+            TowerLevel3 = tower[3],
+            Radius = range,
+        });
+
+        var number = AddText(root, "Number", new TextStyle { Size = 74f, MinSize = 36f, Shadow = Theme.Ink.WithAlpha(0.35f) });
+        number.Sized(118f, 110f).At(Anchor.Center, y: 4f);
+        root.Add(new Population(number, layout.Population ?? 0, isFilledOnStart: layout.Population is null));
+        root.Add(new PathHolder(BattleLayers.Solids));
+        root.Add(new Spawner(FighterTemplate.Fighter));
+        var types = root.Add(new BuildingTypeHandler([spawnerSlot, towerSlot], [AddTower(root, range)], layout.Type, layout.Level));
+        AddGrowthSigns(root);
+        var pulse = root.AddSprite("OwnerPulse", "battle/pulse", DrawOrder.Ranges).Tinted(Color.Clear);
+        pulse.SceneObject.Add(new OwnerIndicator(pulse));
+
+        return root.Add(new Building
+        {
+            UpgradeConfig = table,
+            PlayerOnStart = layout.Side,
+            SelectionSprite = root.AddSprite("SelectionRing", "battle/ring", DrawOrder.Rings).Tinted(Theme.Blue).Scaled(RingScale),
+            AimSprite = root.AddSprite("AimRing", "battle/ring", DrawOrder.Rings).Tinted(Theme.Red).Scaled(RingScale),
+            HudBuilding = BuildingPanelLayout.AddTo(root, types, board),
+            AimEnemyColor = Theme.Red,
+            AimAlliedColor = Theme.Blue,
+            DebugText = AddDebugText(root),
+            IsDebugEnabled = layout.Debug,
+            IsHUDForbidden = layout.HudForbidden,
+        });
+    }
+
+    private static (BuildingTypeHandler.TypeSlot, SpriteRenderer[]) AddType(SceneObject root, BuildingTypes type, int layers)
+    {
+        var holder = root.AddChild(type.ToString());
+        SpriteRenderer[] sprites =
+            [.. Enumerable.Range(0, layers).Select(level => holder.AddSprite($"Level{level}", null, DrawOrder.Buildings - level))];
+        var visuals = Array.ConvertAll(sprites, sprite => sprite.SceneObject.Add(new BuildingVisual()));
+        return (new BuildingTypeHandler.TypeSlot(type, holder.Add(new BuildingUpgrader(type, visuals))), sprites);
+    }
+
+    private static Tower AddTower(SceneObject root, SpriteRenderer range)
+    {
+        var holder = root.AddChild("Gun");
+        holder.Transform.LocalRotation = Rotations.AboutZ(45f);
+        var barrel = holder.AddSprite("Barrel", "battle/gun", DrawOrder.Guns);
+        root.AddChild("Shot").Add(new LineRenderer { Width = 0.06f, Color = Theme.Orange, Order = DrawOrder.Shots });
+        return root.Add(new Tower
+        {
+            LayerMask = BattleLayers.Fighters,
+            GunHolder = holder.Transform,
+            GunTriangleVisual = barrel.Transform,
+            GunPoint = holder.AddChild("Muzzle", new Vector3(1.1f, 0f, 0f)).Transform,
+            TowerRadius = range.Transform,
+        });
+    }
+
+    private static void AddGrowthSigns(SceneObject root)
+    {
+        Vector3[] positions = [new(1.05f, 0.85f, 0f), new(1.3f, 1f, 0f), new(1.4f, 1.05f, 0f)];
+        var informer = root.AddChild("Growth");
+        var holder = informer.AddChild("Signs", positions[0]);
+        holder.SetActive(false);
+        informer.Add(new GrowthInformer
+        {
+            Holder = holder,
+            PlusObject = holder.AddSprite("Plus", "battle/plus", DrawOrder.Numbers).Tinted(Theme.Go).SceneObject,
+            PauseObject = holder.AddSprite("Pause", "battle/pause", DrawOrder.Numbers).Tinted(Theme.Panel).SceneObject,
+            LevelPositions = positions,
+        });
+    }
+
+    private static Label AddDebugText(SceneObject root)
+    {
+        var label = AddText(root, "Debug", new TextStyle { Size = 30f, VerticalAlign = VerticalAlign.Top });
+        label.Color = Theme.Ink;
+        return label.Sized(500f, 400f).At(Anchor.Center, y: -330f);
+    }
+
+    private static Label AddText(SceneObject root, string name, TextStyle style) =>
+        root.AddChild(Canvas.InWorld(name, DrawOrder.Numbers, CanvasScale)).Add(Label.Create("", style));
+}

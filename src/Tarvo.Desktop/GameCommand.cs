@@ -23,7 +23,8 @@ internal static class GameCommand
         {
             Description = "The window's size, such as 540x960",
             HelpName = "WxH",
-            CustomParser = result => Read(result, $"WxH, each from {WindowSize.Smallest} to {WindowSize.Largest}", WindowSize.Parse),
+            CustomParser = result =>
+                Read(result, $"WxH, each from {WindowSize.Smallest} to {WindowSize.Largest}", WindowSize.Parse),
         };
         var seed = new Option<int?>("--seed")
         {

@@ -13,7 +13,8 @@ public sealed class GameCommandTests
             return 9;
         });
 
-        Assert.Equal(new HostOptions { DataDirectory = "@here", Size = new(300, 500), Seed = -4, IsDevelopmentBuild = true }, given);
+        var expected = new HostOptions { DataDirectory = "@here", Size = new(300, 500), Seed = -4, IsDevelopmentBuild = true };
+        Assert.Equal(expected, given);
         Assert.Equal(9, exitCode);
     }
 

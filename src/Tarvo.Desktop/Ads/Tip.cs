@@ -1,6 +1,6 @@
 namespace Tarvo.Desktop;
 
-/// <summary>A tip on play, from config/tips.json: one line for the banner, and a title, a text and a picture for a card.</summary>
+/// <summary>A tip on play, from config/tips.json: a line for the banner, and a title, text and picture for a card.</summary>
 public sealed record Tip(string Line, string Title, string Text, IReadOnlyList<Tip.Piece> Picture)
 {
     /// <summary>One sprite of a picture, placed in screen units from its middle. Later pieces lie on top.</summary>

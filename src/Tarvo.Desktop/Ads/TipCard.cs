@@ -23,7 +23,8 @@ internal sealed class TipCard : Component
     {
         (_isRewarded, _report) = (isRewarded, report);
         _view.Add(Ui.Backdrop(raysY: 330f));
-        _view.Add(Ui.Row(20f, Ui.Icon("bulb", 84f, Theme.Gold), Ui.Label("TIP", Theme.Large, Theme.Gold)).At(Anchor.Top, y: -190f));
+        _view.Add(Ui.Row(20f, Ui.Icon("bulb", 84f, Theme.Gold), Ui.Label("TIP", Theme.Large, Theme.Gold))
+            .At(Anchor.Top, y: -190f));
         _view.Add(Picture(tip).At(Anchor.Center, y: 330f));
         _view.Add(Ui.Label(tip.Title, Theme.Heading).At(Anchor.Center, y: -100f));
         _view.Add(Ui.Label(tip.Text, Theme.Paragraph, Theme.Quiet).Sized(860f, 210f).At(Anchor.Center, y: -280f));

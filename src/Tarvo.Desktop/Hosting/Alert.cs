@@ -3,13 +3,14 @@ using static SDL.SDL3;
 
 namespace Tarvo.Desktop;
 
-/// <summary>The program's last words: one line in the terminal, and a message box for a player who has no terminal to read.</summary>
+/// <summary>The program's last words: one line in the terminal, and a message box for a player who has none.</summary>
 internal static class Alert
 {
     // On Windows the console may close with the program; on Linux a desktop that launches one gives it no terminal.
     private static bool MayGoUnseen => OperatingSystem.IsWindows()
         ? !Console.IsErrorRedirected
-        : Environment.GetEnvironmentVariable("TERM") is null && Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null;
+        : Environment.GetEnvironmentVariable("TERM") is null
+            && Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null;
 
     public static unsafe void Show(string title, string message)
     {

@@ -1,6 +1,6 @@
 namespace Tarvo.Desktop;
 
-/// <summary>How a <see cref="DesktopHost"/> runs: what the command line sets, and what a tool that borrows the window may.</summary>
+/// <summary>How a <see cref="DesktopHost"/> runs: as set by the command line, or by a tool that borrows the window.</summary>
 public sealed record HostOptions
 {
     public string DataDirectory { get; init; } = DataFolder.DefaultRoot;

@@ -11,9 +11,8 @@ namespace Tarvo.Desktop;
 /// </summary>
 internal sealed class FileLog(string folder, bool isDevelopmentBuild) : ILogSink, IDisposable
 {
-    public const int FileSizeLimit = 1 << 20;
-    public const int FileCount = 4;
-
+    private const int FileSizeLimit = 1 << 20;
+    private const int FileCount = 4;
     private const string Line = "{Text:l}";
 
     private readonly Logger _logger = new LoggerConfiguration()
@@ -45,5 +44,15 @@ internal sealed class FileLog(string folder, bool isDevelopmentBuild) : ILogSink
     /// <summary>Records what ended the program, in the file alone: the player is told separately.</summary>
     public void WriteFatal(string message, Exception error) => _logger.Fatal(error, Line, message);
 
-    public void Dispose() => _logger.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _logger.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last lines did not fit on the disk, and there is no log left to say so in.
+        }
+    }
 }

@@ -1,6 +1,6 @@
 namespace Tarvo.Desktop;
 
-/// <summary>prefs.json and the copies beside it. Wherever a write or an erase is cut short, the old or the new state is left.</summary>
+/// <summary>prefs.json and the copies beside it. A write or an erase that is cut short leaves the old or the new state.</summary>
 internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 {
     private readonly string _previous = Path.Combine(folder, "prefs.previous.json");

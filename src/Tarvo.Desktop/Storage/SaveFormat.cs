@@ -48,7 +48,8 @@ internal static class SaveFormat
     private static bool HasShape(JsonElement root) =>
         root.ValueKind == JsonValueKind.Object
         && root.GetPropertyCount() > 0
-        && root.EnumerateObject().All(section => section is { Name: Ints or Floats or Strings, Value.ValueKind: JsonValueKind.Object });
+        && root.EnumerateObject().All(section =>
+            section is { Name: Ints or Floats or Strings, Value.ValueKind: JsonValueKind.Object });
 
     private static Dictionary<string, object> ReadValues(JsonElement root, Action<string> onBadValue)
     {

@@ -102,7 +102,9 @@ internal sealed unsafe class GameWindow : IWindow
     private static WindowSize SizeForDisplay()
     {
         SDL_Rect usable;
-        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) ? (int)(usable.h * ShareOfDisplay) : Screen.Height / 2;
+        var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable)
+            ? (int)(usable.h * ShareOfDisplay)
+            : Screen.Height / 2;
         return new WindowSize((int)MathF.Round((float)height * Screen.Width / Screen.Height), height);
     }
 
@@ -114,7 +116,7 @@ internal sealed unsafe class GameWindow : IWindow
             fixed (SKColor* pixels = icon.Pixels)
             {
                 var surface = SDL_CreateSurfaceFrom(
-                    icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (IntPtr)pixels, icon.Width * sizeof(SKColor));
+                    icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (IntPtr)pixels, icon.RowBytes);
                 SDL_SetWindowIcon(_window, surface);
                 SDL_DestroySurface(surface);
             }

@@ -10,7 +10,7 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
 
-    /// <summary>Comes before the window is made. X11 takes plain pixels, but SDL would go back to the failing driver first.</summary>
+    /// <summary>Comes before the window is made. X11 takes plain pixels, but SDL would try the failing driver first.</summary>
     public static void RequestFormat()
     {
         if (SDL_GetCurrentVideoDriver() == "x11")
@@ -37,7 +37,9 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
 
         draw(_canvas!, width, height);
         SDL_ConvertPixels(
-            width, height, SDL_PIXELFORMAT_BGRX32, _pixels.GetPixels(), _pixels.RowBytes, target->format, target->pixels, target->pitch);
+            width, height,
+            SDL_PIXELFORMAT_BGRX32, _pixels.GetPixels(), _pixels.RowBytes,
+            target->format, target->pixels, target->pitch);
         SDL_UpdateWindowSurface(window);
     }
 

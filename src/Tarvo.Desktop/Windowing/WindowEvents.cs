@@ -27,6 +27,8 @@ internal sealed class WindowEvents(GameEngine engine, IWindow window)
         }
     }
 
+    private static bool IsLetter(SDL_Keycode key) => key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z;
+
     private void NoteWindowState(in SDL_Event next)
     {
         switch (next.Type)
@@ -79,7 +81,7 @@ internal sealed class WindowEvents(GameEngine engine, IWindow window)
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 engine.Pointer.TurnWheel(next.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when !next.key.repeat && next.key.key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !next.key.repeat && IsLetter(next.key.key):
                 engine.Keys.Press((char)next.key.key);
                 break;
         }

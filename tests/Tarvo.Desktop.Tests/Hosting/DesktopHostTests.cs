@@ -88,7 +88,8 @@ public sealed class DesktopHostTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
-    private void LoadWitness(HostContext host) => host.Engine.Scenes.LoadNow("Scene", scene => scene.Add("Witness").Add(_witness));
+    private void LoadWitness(HostContext host) =>
+        host.Engine.Scenes.LoadNow("Scene", scene => scene.Add("Witness").Add(_witness));
 
     private string? Play(Action<HostContext> boot, params Action<ScriptedWindow>[] script) =>
         new DesktopHost(new HostOptions { DataDirectory = _data.Root }, new StopRequest())

@@ -14,7 +14,8 @@ public sealed class GameProcess : IDisposable
     private readonly Task<string> _output;
     private readonly Task<string> _errors;
 
-    public GameProcess(TempFolder data, VirtualDisplay? display, string[] arguments, params (string Name, string Value)[] variables)
+    public GameProcess(
+        TempFolder data, VirtualDisplay? display, string[] arguments, params (string Name, string Value)[] variables)
     {
         Data = data;
         string[] program = Environment.GetEnvironmentVariable("TARVO_PROGRAM") is { } published
@@ -45,7 +46,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>The lines of standard error, once the program has ended: its warnings, its errors and its last words.</summary>
     public string[] Complaints => _errors.Result.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
 
-    /// <summary>Waits for something that the program is to bring about, and fails with its log if it ends or hangs first.</summary>
+    /// <summary>Waits for the program to bring something about, and fails with its log if it ends or hangs first.</summary>
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         for (var waited = Stopwatch.StartNew(); !condition();)

@@ -12,7 +12,7 @@ public sealed class PlayedWindow
     public PlayedWindow(VirtualDisplay display, GameProcess game)
     {
         _display = display;
-        game.WaitUntil(() => (_id = display.Xdotool("search --onlyvisible --name ^Tarvo$")) != "", "a window named Tarvo is shown");
+        game.WaitUntil(() => (_id = display.Xdotool("search --onlyvisible --name ^Tarvo$")) != "", "the window is shown");
     }
 
     /// <summary>Where the window is on the display.</summary>

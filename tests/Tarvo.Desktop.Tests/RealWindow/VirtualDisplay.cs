@@ -17,14 +17,14 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The real window is tested under Xvfb.");
-        _server = Process.Start(new ProcessStartInfo(
-            "Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _frameBuffer.Root, "-nolisten", "tcp", "-noreset", "-nocursor"])
+        var options = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp -noreset -nocursor -fbdir";
+        _server = Process.Start(new ProcessStartInfo("Xvfb", [.. options.Split(' '), _frameBuffer.Root])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd()));
+        var number = _server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd());
+        Name = $":{number}";
     }
 
     /// <summary>The value for DISPLAY.</summary>

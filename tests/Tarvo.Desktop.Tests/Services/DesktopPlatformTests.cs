@@ -9,7 +9,7 @@ public sealed class DesktopPlatformTests
     [InlineData("C.UTF-8", "de_DE", "en", "US")]
     [InlineData(null, "th", "th", "")]
     [InlineData(null, null, "fr", "CA")]
-    public void The_locale_is_that_of_LC_ALL_or_LANG_or_else_the_system(string? all, string? lang, string language, string country)
+    public void The_locale_follows_LC_ALL_then_LANG_then_the_system(string? all, string? lang, string language, string country)
     {
         var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LANG"] = lang };
 

@@ -10,11 +10,11 @@ public sealed class LocalAnalyticsTests : IDisposable
     {
         using (var analytics = Open())
         {
-            analytics.Send("level_finish", [new("result", "win\n"), new("level", 3), new("connection", false)]);
+            analytics.Send("level_finish", [new("result", "win\n"), new("level", 3), new("online", false)]);
         }
 
         Assert.Equal(
-            ["""{"time":"2026-01-01T12:00:00Z","event":"level_finish","params":{"result":"win\n","level":3,"connection":false}}"""],
+            ["""{"time":"2026-01-01T12:00:00Z","event":"level_finish","params":{"result":"win\n","level":3,"online":false}}"""],
             File.ReadAllLines(_data["analytics.jsonl"]));
     }
 

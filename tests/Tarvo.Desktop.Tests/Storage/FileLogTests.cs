@@ -17,4 +17,16 @@ public sealed class FileLogTests
         Assert.InRange(data.Log.Length, 1_000_000, 5_000_000);
         Assert.Contains("INF {line} \"999\"", data.Log);
     }
+
+    [Fact]
+    public void A_full_disk_raises_no_error_from_writing_or_closing()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs /dev/full.");
+        using var data = new TempFolder();
+        File.CreateSymbolicLink(data["tarvo.log"], "/dev/full");
+        var log = new FileLog(data.Root, isDevelopmentBuild: false);
+
+        Assert.Null(Record.Exception(() => log.Write(new LogEntry(LogLevel.Info, "Lost"))));
+        Assert.Null(Record.Exception(log.Dispose));
+    }
 }

@@ -74,7 +74,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         Assert.Equal(1, _data.Saved["level"]);
         Assert.Equal(damaged, _data.Read("prefs.damaged-2.json"));
-        Assert.Collection(_log.Warnings, line => Assert.Contains("set aside", line), line => Assert.Contains("previous copy", line));
+        Assert.Matches("set aside.*\n.*previous copy", string.Join('\n', _log.Warnings));
     }
 
     [Fact]

@@ -18,8 +18,10 @@ internal sealed class ScriptedWindow(SteppedClock clock, params Action<ScriptedW
 
     public void Send(SDL_EventType type) => _events.Enqueue(new SDL_Event { type = (uint)type });
 
-    public void Press(float x, float y, byte button = 1) =>
-        _events.Enqueue(new() { button = new() { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, button = button, x = x, y = y } });
+    public void Press(float x, float y, byte button = 1) => _events.Enqueue(new SDL_Event
+    {
+        button = new() { type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, button = button, x = x, y = y },
+    });
 
     public bool TryTakeEvent(out SDL_Event next) => _events.TryDequeue(out next);
 

@@ -30,6 +30,7 @@ public sealed class ProgressionConfigTests
     [InlineData("fillbox", "SelectTarget': 3", "SelectTarget': 2", "goals[2].passRoundsToSelectTarget")]
     [InlineData("fillbox", "'target': 3", "'target': 2", "goals[0].target")]
     [InlineData("campaign", "'level02'", "'level01'", "levels[1]")]
+    [InlineData("campaign", "'level01'", "'nowhere'", "levels[0]")]
     [InlineData("campaign", "'repeatLast': 10", "'repeatLast': 0", "repeatLast")]
     public void Data_that_breaks_a_rule_is_rejected_by_file_and_field(string name, string sound, string broken, string field)
     {

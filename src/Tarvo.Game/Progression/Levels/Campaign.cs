@@ -19,6 +19,15 @@ public sealed record Campaign(
         foreach (var (index, name) in Levels.Index())
         {
             faults.Require(seen.Add(name), $"levels[{index}]", $"'{name}' is used twice");
+            RequireFile(faults, name, $"levels[{index}]");
+        }
+
+        if (DebugLevel is not null)
+        {
+            RequireFile(faults, DebugLevel, "debugLevel");
         }
     }
+
+    private static void RequireFile(ContentFaults faults, string name, string field) =>
+        faults.Require(Content.Exists($"levels/{name}.json"), field, $"has no file levels/{name}.json");
 }

@@ -34,7 +34,9 @@ public abstract class Collider : Component
     /// <summary>Whether a circle that is known to touch the circle round the shape touches the shape too.</summary>
     internal abstract bool Touches(Vector2 center, float radius);
 
-    /// <summary>How far a ray with a unit direction goes until it meets the shape: 0 from inside, infinity if it never does.</summary>
+    /// <summary>
+    /// How far a ray with a unit direction goes until it meets the shape: 0 from inside, infinity if it never does.
+    /// </summary>
     internal abstract float DistanceAlong(Vector2 origin, Vector2 direction);
 
     protected sealed override void OnCreate()

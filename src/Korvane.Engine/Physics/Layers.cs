@@ -1,6 +1,8 @@
 namespace Korvane.Engine;
 
-/// <summary>Numbers the physics layers by name, each on first mention and for the life of the process. Layer 0 is "Default".</summary>
+/// <summary>
+/// Numbers the physics layers by name, each on first mention and for the life of the process. Layer 0 is "Default".
+/// </summary>
 public static class Layers
 {
     public const int Capacity = 32;

@@ -31,7 +31,8 @@ public sealed class Workers
             var (work, deliver) = _running[i];
             if (IsLockstep)
             {
-                work.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+                // Unlike a plain wait, this neither throws nor runs work that has not begun on this thread.
+                Task.WaitAny(work);
             }
 
             if (work.IsCompleted)

@@ -9,7 +9,9 @@ public sealed class ObjectPool : Component
     /// <summary>The copies that are out.</summary>
     public int TakenCount => _taken.Count;
 
-    /// <summary>An active copy at a world position and rotation, as its parent's last child. Injecting it is up to the caller.</summary>
+    /// <summary>
+    /// An active copy at a world position and rotation, as its parent's last child. Injecting it is up to the caller.
+    /// </summary>
     public T Take<T>(Template<T> template, Vector3 position, Quaternion rotation, Transform? parent = null)
         where T : Component
     {

@@ -23,7 +23,9 @@ public static class TransformJob
     /// <summary>Whether transforms may be moving on other threads just now.</summary>
     internal static bool IsSharedOut => _runChunk is not null;
 
-    /// <summary>No transform may be listed twice or lie below another in the list. An error in a step is thrown from here.</summary>
+    /// <summary>
+    /// No transform may be listed twice or lie below another in the list. An error in a step is thrown from here.
+    /// </summary>
     public static void Run<TJob>(TJob job, IReadOnlyList<Transform> transforms)
         where TJob : struct, ITransformJob
     {
@@ -51,7 +53,9 @@ public static class TransformJob
         }
     }
 
-    /// <summary>This thread works too, and waits only for chunks that were begun: a helper that wakes late holds nothing up.</summary>
+    /// <summary>
+    /// This thread works too, and waits only for chunks that were begun: a helper that wakes late holds nothing up.
+    /// </summary>
     private static void ShareOut(Action<int> runChunk, int chunks)
     {
         _runChunk = runChunk;

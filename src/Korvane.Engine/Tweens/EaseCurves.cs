@@ -8,7 +8,9 @@ public static class EaseCurves
 
     private const double ElasticPeriod = 0.3;
 
-    /// <summary>The share of the change made after a share of the time: exactly 0 and 1 at the ends, and maybe beyond between.</summary>
+    /// <summary>
+    /// The share of the change made after a share of the time: exactly 0 and 1 at the ends, and maybe beyond between.
+    /// </summary>
     public static double At(this Ease ease, double t) => t <= 0 ? 0 : t >= 1 ? 1 : ease switch
     {
         Ease.Linear => t,

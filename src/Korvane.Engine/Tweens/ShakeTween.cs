@@ -6,7 +6,9 @@ internal sealed class ShakeTween(Transform transform, float duration, Vector2[] 
 {
     private Vector3? _home;
 
-    /// <summary>The offsets to pass through, from zero to zero. Each lies about opposite the one before, give or take some degrees.</summary>
+    /// <summary>
+    /// The offsets to pass through, from zero to zero. Each lies about opposite the one before, give or take some degrees.
+    /// </summary>
     public static Vector2[] Plan(int moves, float strength, float randomness, bool fadeOut)
     {
         var random = GameEngine.Current.Tweens.ShakeRandom;

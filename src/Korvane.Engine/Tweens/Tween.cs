@@ -57,7 +57,9 @@ public abstract partial class Tween
 
     private bool IsOnWayBack => LoopKind == LoopKind.Yoyo && _pass % 2 == 1;
 
-    /// <summary>Ends the tween where it stands, or at its end with all its callbacks run. An endless one has no end to go to.</summary>
+    /// <summary>
+    /// Ends the tween where it stands, or at its end with all its callbacks run. An endless one has no end to go to.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (!IsAlive)

@@ -21,7 +21,9 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Replaces the default, <see cref="Ease.QuadOut"/>. On a sequence, which is linear, it bends the whole timeline.</summary>
+    /// <summary>
+    /// Replaces the default, <see cref="Ease.QuadOut"/>. On a sequence, which is linear, it bends the whole timeline.
+    /// </summary>
     public static T WithEase<T>(this T tween, Ease ease)
         where T : Tween
     {

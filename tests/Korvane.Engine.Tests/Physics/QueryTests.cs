@@ -18,9 +18,7 @@ public sealed class QueryTests : HostedTest
             steps =>
             {
                 var root = Live();
-                var colliders = Enumerable.Range(0, 24).Select(i => root.AddChild("Shape").Add<Collider>(
-                    i % 2 == 0 ? new CircleCollider(i * 0.04f + 0.05f, new(0.2f, 0f)) : new BoxCollider(new(1f, 2f), new(0f, 0.3f))))
-                    .ToArray();
+                var colliders = Enumerable.Range(0, 24).Select(i => root.AddChild("Shape").Add(Shape(i))).ToArray();
                 foreach (var (change, point, radius, bits) in steps)
                 {
                     change.Apply(colliders[change.Index]);
@@ -41,7 +39,9 @@ public sealed class QueryTests : HostedTest
     public void A_crowd_moved_by_a_shared_job_is_found_where_it_went_at_the_size_it_grew_to()
     {
         var root = Live();
-        var crowd = Enumerable.Range(0, 5000).Select(_ => root.AddChild("One").AddChild("Body").Add(new CircleCollider(0.1f))).ToList();
+        var crowd = Enumerable.Range(0, 5000)
+            .Select(_ => root.AddChild("One").AddChild("Body").Add(new CircleCollider(0.1f)))
+            .ToList();
         var found = new List<Collider>();
         Physics.OverlapCircleAll(Vector2.Zero, 0f, All, found);
         Assert.Equal(5000, found.Count);
@@ -73,6 +73,10 @@ public sealed class QueryTests : HostedTest
     }
 
     private static Gen<float> Number(float min, float max) => Gen.Int[0, 1000].Select(n => float.Lerp(min, max, n / 1000f));
+
+    private static Collider Shape(int index) => index % 2 == 0
+        ? new CircleCollider(0.05f + (index * 0.04f), new Vector2(0.2f, 0f))
+        : new BoxCollider(new Vector2(1f, 2f), new Vector2(0f, 0.3f));
 
     private static void CheckOverlap(Vector2 center, float radius, LayerMask mask, Collider[] present)
     {

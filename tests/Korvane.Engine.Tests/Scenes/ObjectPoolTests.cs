@@ -8,7 +8,8 @@ public sealed class ObjectPoolTests : HostedTest
     public ObjectPoolTests()
     {
         _pool = Host.Add(new ObjectPool());
-        _template = new(() => new SceneObject("Copy").Add(Tracing("copy", "create", "update")).SceneObject.Add(new CircleCollider()));
+        _template = new(() =>
+            new SceneObject("Copy").Add(Tracing("copy", "create", "update")).SceneObject.Add(new CircleCollider()));
     }
 
     [Fact]

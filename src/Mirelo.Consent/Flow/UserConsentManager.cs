@@ -109,7 +109,8 @@ public sealed partial class UserConsentManager
     {
         ConsentLog.Info("CMP flow is enabled in settings.");
         var settings = UserConsentSettings.Load();
-        return new UserConsentManager(settings, new NetworkStatusProvider(Host.ConnectivityAddress ?? settings.ConnectivityAddress));
+        var network = new NetworkStatusProvider(Host.ConnectivityAddress ?? settings.ConnectivityAddress);
+        return new UserConsentManager(settings, network);
     }
 
     private async Task RunLaunchFlow(Action onConfirmed)

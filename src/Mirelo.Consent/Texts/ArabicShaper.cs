@@ -14,10 +14,10 @@ public static partial class ArabicShaper
     // A Latin name runs on over blanks and punctuation; a number only over its own separators.
     private const string LeftToRight = $@"(?=\p{{L}}){Word}+(?:[ .,:&'/_-]+{Word}+)*|{Word}+(?:[.,:/]{Word}+)*";
 
-    /// <summary>For short texts: without vowel marks, and with Hindu digits in the numbers that are not part of a Latin name.</summary>
+    /// <summary>For short texts: without vowel marks, and with Hindu digits except within a Latin name.</summary>
     public static string Shape(string text) => ShapeRightToLeft(LatinRun().Replace(VowelMark().Replace(text, ""), ToHinduDigits));
 
-    /// <summary>For running text: every line reads from the right, with its vowel marks and digits as they were written.</summary>
+    /// <summary>For running text: every line reads from the right, with its vowel marks and digits as written.</summary>
     public static string ShapeRightToLeft(string text) =>
         string.Join('\n', text.Split('\n').Select(line => ToDisplayOrder(Join(line))));
 

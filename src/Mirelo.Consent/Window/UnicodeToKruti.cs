@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Mirelo.Consent;
 
-/// <summary>Converts Devanagari for fonts in the Kruti Dev encoding, which hold its shapes in the order of writing by hand.</summary>
+/// <summary>Converts Devanagari for fonts in the Kruti Dev encoding, which take its shapes in the order drawn.</summary>
 public static partial class UnicodeToKruti
 {
     private const string NuktaBases = "कखगजडढफयनरळ";

@@ -11,7 +11,8 @@ public sealed class UserConsentManagerTests : IDisposable
     private readonly ScriptedPlatform _platform = new();
     private int _endings;
 
-    public UserConsentManagerTests() => UserConsentManager.Host = new ConsentHost(_platform, new(BareWindow.Draft), _server.Address);
+    public UserConsentManagerTests() =>
+        UserConsentManager.Host = new ConsentHost(_platform, new(BareWindow.Draft), _server.Address);
 
     private static GDPRWindowController? Window => SceneSet.Current.Find<GDPRWindowController>();
 
@@ -100,7 +101,7 @@ public sealed class UserConsentManagerTests : IDisposable
     [InlineData(true, false, 16, true)]
     [InlineData(true, true, 15, true)]
     [InlineData(false, true, 16, false)]
-    public void The_platform_is_asked_only_when_enabled_and_from_its_start_date(bool isEnabled, bool ignoresDate, int day, bool isAsked)
+    public void The_platform_is_asked_if_enabled_and_from_its_start_date(bool isEnabled, bool ignoresDate, int day, bool isAsked)
     {
         _host.Clock.UtcNow = new DateTimeOffset(2024, 1, day, 0, 0, 0, TimeSpan.Zero);
         var manager = Launch(Manager(settings: each => each with { CmpEnabled = isEnabled, AlwaysIgnoreCmpDate = ignoresDate }));

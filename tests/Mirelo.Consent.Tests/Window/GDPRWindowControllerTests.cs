@@ -48,7 +48,8 @@ public sealed class GDPRWindowControllerTests : IDisposable
     public void Thai_has_its_own_sizes_and_right_to_left_text_is_not_wrapped()
     {
         var thai = Show("text", isThai: true);
-        Assert.Equal(("thai", 60f, true), (thai.GdprTextView.Style.Font!.Name, thai.GdprTextView.Style.Size, thai.GdprTextView.Style.Wrap));
+        var description = thai.GdprTextView.Style;
+        Assert.Equal(("thai", 60f, true), (description.Font!.Name, description.Size, description.Wrap));
         Assert.Equal((80f, null), (thai.TermsTextView.Style.Size, thai.TermsTextView.Style.MinSize));
         Assert.False(thai.VantleImage.SceneObject.IsActiveSelf);
         Assert.False(Show("text", goesOverflow: true).GdprTextView.Style.Wrap);
@@ -62,7 +63,8 @@ public sealed class GDPRWindowControllerTests : IDisposable
         string company = "")
     {
         var window = BareWindow.Draft();
-        window.Initialize(() => { }, text, text, text, text, "", "", text, isHindi, goesOverflow, isThai, company, null, null, "");
+        window.Initialize(
+            () => { }, text, text, text, text, "", "", text, isHindi, goesOverflow, isThai, company, null, null, "");
         return window;
     }
 }

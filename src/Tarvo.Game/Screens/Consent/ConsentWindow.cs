@@ -60,8 +60,9 @@ public static class ConsentWindow
 
     private static HindiBlockController HindiBlocks()
     {
-        var hindi = Content.Load<UserConsentLocalization>(UserConsentLocalization.Path).Localizations.FirstOrDefault(each => each.IsHindi());
-        var sentence = (hindi?.GDPRDescription ?? "").Split(UserConsentLanguage.PlaceholderCompany, StringSplitOptions.TrimEntries);
+        var languages = Content.Load<UserConsentLocalization>(UserConsentLocalization.Path).Localizations;
+        var description = languages.FirstOrDefault(each => each.IsHindi())?.GDPRDescription ?? "";
+        var sentence = description.Split(UserConsentLanguage.PlaceholderCompany, StringSplitOptions.TrimEntries);
         var root = SceneObject.Ui("Hindi").Stretch(40f, 30f, 40f, 30f);
         root.SetActive(false);
         var (shortBlock, shortName) = HindiBlock(root, "ShortName", sentence, Theme.Large);
@@ -76,13 +77,13 @@ public static class ConsentWindow
     }
 
     /// <summary>The sentence in two halves, with the company's name between them in the Latin font.</summary>
-    private static (SceneObject Block, Label Name) HindiBlock(SceneObject parent, string name, string[] sentence, TextStyle nameStyle)
+    private static (SceneObject Block, Label Name) HindiBlock(SceneObject parent, string name, string[] sentence, TextStyle style)
     {
         var block = parent.AddUiChild(name).Stretch();
         block.SetActive(false);
         AddHalf(sentence[0]).Stretch(bottom: 330f);
         AddHalf(sentence.ElementAtOrDefault(1) ?? "").Stretch(top: 170f);
-        return (block, block.AddChild(Ui.Label("", nameStyle, Theme.Ink).Stretch(top: 80f, bottom: 240f)));
+        return (block, block.AddChild(Ui.Label("", style, Theme.Ink).Stretch(top: 80f, bottom: 240f)));
 
         Label AddHalf(string text)
         {

@@ -2,7 +2,7 @@ namespace Tarvo.Screens;
 
 public static partial class Ui
 {
-    /// <summary>Gives a view a screen canvas of its own, on which it comes up at once and which goes when it has hidden.</summary>
+    /// <summary>Gives a view a screen canvas of its own, which goes once the view has hidden, and starts showing it.</summary>
     public static SceneObject Popup(View view, int order)
     {
         var root = Canvas.OnScreen(view.Name, order).With(view).SceneObject;

@@ -52,7 +52,8 @@ public sealed partial class MediationAdAdapter
                 EndShowing(AdFormat.Interstitial, _failInterstitial, _completeInterstitial, LoadInterstitial);
                 break;
             case AdEventKind.Hidden:
-                EndShowing(AdFormat.Interstitial, () => _successInterstitial?.Invoke(true), _completeInterstitial, LoadInterstitial);
+                var succeed = () => _successInterstitial?.Invoke(true);
+                EndShowing(AdFormat.Interstitial, succeed, _completeInterstitial, LoadInterstitial);
                 break;
             case AdEventKind.Clicked:
                 Trace("Interstitial clicked");

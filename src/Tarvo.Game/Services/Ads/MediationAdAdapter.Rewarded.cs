@@ -8,7 +8,7 @@ public sealed partial class MediationAdAdapter
     private Action? _dismissRewarded;
     private Action? _completeRewarded;
 
-    /// <summary><paramref name="failCallback"/> runs only when no video is ready; one that fails to display just completes.</summary>
+    /// <summary>The request fails only when no video is ready; one that fails to display just completes.</summary>
     public override bool ShowRewardedVideo(
         Action? successCallback,
         Action? dismissCallback,

@@ -5,7 +5,8 @@ namespace Tarvo.Tests.Services;
 
 public sealed class MediationAdAdapterTests : IDisposable
 {
-    private static readonly MediationSettings Settings = new() { SdkKey = "k", Android = new("a", "b", "c"), Ios = new("x", "y", "z") };
+    private static readonly MediationSettings Settings =
+        new() { SdkKey = "k", Android = new("a", "b", "c"), Ios = new("x", "y", "z") };
 
     private readonly HeadlessHost _host = new();
     private readonly List<string> _calls = [];
@@ -142,7 +143,8 @@ public sealed class MediationAdAdapterTests : IDisposable
 
     private bool Show(AdFormat format, string tag = "")
     {
-        var (success, fail, complete, started) = (Note("success" + tag), Note("fail" + tag), Note("complete" + tag), Note("started"));
+        var (success, fail, complete, started) =
+            (Note("success" + tag), Note("fail" + tag), Note("complete" + tag), Note("started"));
         return format == AdFormat.Rewarded
             ? _adapter.ShowRewardedVideo(success, Note("dismiss" + tag), fail, complete, started, "")
             : _adapter.ShowInterstitial(watched => (watched ? success : fail)(), fail, complete, started, "");

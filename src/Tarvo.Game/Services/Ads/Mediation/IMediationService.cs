@@ -18,7 +18,7 @@ public interface IMediationService
 
     bool IsReady(AdFormat format, string? unitId);
 
-    /// <summary>Uses up the loaded advertisement. The showing ends with a report that it was hidden or failed to display.</summary>
+    /// <summary>Uses up the loaded advertisement. It is then reported either as hidden or as failed to display.</summary>
     void Show(AdFormat format, string? unitId);
 
     void CreateBanner(string? unitId, BannerPosition position);

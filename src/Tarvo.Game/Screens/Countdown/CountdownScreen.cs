@@ -1,0 +1,25 @@
+namespace Tarvo.Screens;
+
+/// <summary>The two beats before a match: the waiting text, then the call to go.</summary>
+public sealed class CountdownScreen
+{
+    private const float CountdownSeconds = 0.8f;
+
+    public CountdownScreen()
+    {
+        var waiting = Ui.Label("", Theme.Text(58f), Theme.Quiet);
+        waiting.SceneObject.Add(new UIWaitForPlayersTextAnimation(waiting, delay: 0.15f));
+        Waiting.Add(Ui.Pill(waiting, Theme.Night));
+
+        var badge = Go.Add(Ui.Pill(Theme.Night)).Named("Badge").Sized(440f, 440f);
+        badge.Add(Ui.Pill(Theme.Go)).Stretch(22f, 22f, 22f, 22f);
+        var call = badge.Add(Ui.Label("", Theme.Text(170f))).Sized(380f, 240f);
+        Countdown = Go.SceneObject.Add(new UICountdown(badge.SceneObject.Rect, call, CountdownSeconds));
+    }
+
+    public View Waiting { get; } = Ui.View("Waiting", ViewMotion.Pop);
+
+    public View Go { get; } = Ui.View("Countdown", ViewMotion.Pop);
+
+    public UICountdown Countdown { get; }
+}

@@ -1,0 +1,19 @@
+using Tarvo.Scenes;
+
+namespace Tarvo.Desktop;
+
+/// <summary>The game with the services of a desktop, all of them local.</summary>
+public static class DesktopGame
+{
+    private const string ConnectivityVariable = "TARVO_CONNECTIVITY_URL";
+
+    public static void Boot(HostContext host) => Game.Boot(host.Engine, new GameServices
+    {
+        Analytics = host.Analytics,
+        Mediation = new LocalMediationService(),
+        ConsentPlatform = new LocalConsentPlatform(),
+        ConnectivityAddress = Uri.TryCreate(Environment.GetEnvironmentVariable(ConnectivityVariable), UriKind.Absolute, out var address)
+            ? address
+            : null,
+    });
+}

@@ -1,0 +1,63 @@
+using Tarvo.Match;
+using Tarvo.Screens;
+
+namespace Tarvo.Scenes;
+
+/// <summary>The main scene's screens, and the ways between them. Screens added later are drawn over earlier ones.</summary>
+public sealed class MainFlow
+{
+    private const string MatchRunning = "MatchRunning";
+    private const float WaitingSeconds = 0.7f;
+
+    private readonly Canvas _canvas = Canvas.OnScreen("Screens");
+
+    public MainFlow(SceneBuilder scene, GameplayController match)
+    {
+        scene.Add(_canvas.SceneObject);
+        AddMenu();
+        AddMatch(match);
+        AddResults();
+    }
+
+    public FlowGraph Graph { get; } = new();
+
+    private void AddMenu()
+    {
+        var menu = new MenuScreen();
+
+        // Not on the request to play, which may yet be refused for want of lives.
+        Graph.Add(UiNodes.Menu, _canvas.Add(menu.View)).On(UiEvents.Loaded, "Waiting");
+    }
+
+    private void AddMatch(GameplayController match)
+    {
+        var (hud, countdown) = (new HudScreen(), new CountdownScreen());
+        var bar = _canvas.Add(hud.Bar);
+        Graph.Add("Waiting", bar, _canvas.Add(countdown.Waiting)).After(WaitingSeconds, "Countdown");
+
+        // The way out opens only after the start delay; a break before it would leave a match to start behind the menu.
+        match.GameStarted += () => GameEvents.Raise(MatchRunning);
+        Graph.Add("Countdown", bar, _canvas.Add(countdown.Go)).OnEnter(countdown.Countdown.StartCountdown).On(MatchRunning, "Match");
+
+        FlowNode[] running =
+        [
+            Graph.Add("Match", bar, _canvas.Add(hud.LeaveButton)).On(HudScreen.LeaveClicked, "ConfirmLeave"),
+            Graph.Add("ConfirmLeave", bar, _canvas.Add(new LeaveScreen().View))
+                .On(LeaveScreen.StayClicked, "Match")
+                .On(UiEvents.Break, UiNodes.Menu),
+        ];
+        Array.ForEach(running, node => node.On(UiEvents.Win, "Win").On(UiEvents.Lose, "Lose"));
+    }
+
+    private void AddResults()
+    {
+        foreach (var (node, title) in new[] { ("Win", "VICTORY"), ("Lose", "DEFEAT") })
+        {
+            var view = _canvas.Add(Ui.View(node));
+            view.Add(Ui.Backdrop());
+            view.Add(Ui.Label(title, Theme.Title).At(Anchor.Center, y: 240f));
+            view.Add(Ui.Button("Continue", Theme.Go, () => GameEvents.Raise(UiEvents.ToMenu)).At(Anchor.Bottom, y: 380f));
+            Graph.Add(node, view).On(UiEvents.ToMenu, UiNodes.Menu);
+        }
+    }
+}

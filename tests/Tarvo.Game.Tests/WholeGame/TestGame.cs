@@ -1,0 +1,96 @@
+using Korvane.Currency;
+using Tarvo.Battle;
+using Tarvo.Desktop;
+using Tarvo.Match;
+using Tarvo.Scenes;
+
+namespace Tarvo.Tests;
+
+/// <summary>The whole game from boot on, without a window, played by pointer. It fails on disposal if an error was logged.</summary>
+public sealed class TestGame : IDisposable
+{
+    /// <summary>A launch on a store, by default an empty one. It is a development build only if the platform says so.</summary>
+    public TestGame(PreferenceStore? store = null, SteppedClock? clock = null, HeadlessPlatform? platform = null, int seed = 1)
+    {
+        Host = new HeadlessHost(store, platform, clock, seed);
+        Game.Boot(Host.Engine, new GameServices { Analytics = Analytics, Mediation = Mediation, ConsentPlatform = new LocalConsentPlatform() });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public RecordedAnalytics Analytics { get; } = new();
+
+    public LocalMediationService Mediation { get; } = new();
+
+    /// <summary>The active node of the screen flow, if a scene with one is loaded.</summary>
+    public string? Node => Host.Engine.Scenes.Find<FlowController>()?.ActiveNode?.Name;
+
+    public LevelInfo Level => Get<LevelController>().CurrentLevel!;
+
+    /// <summary>The save of a player who has accepted the terms and finished the tutorial.</summary>
+    public static PreferenceStore ReturningPlayer()
+    {
+        var store = new PreferenceStore();
+        store.SetInt("cons", 1);
+        store.SetInt(Tutorial.CompletedKey, 1);
+        return store;
+    }
+
+    /// <summary>A launch that has reached the menu.</summary>
+    public static TestGame InMenu(PreferenceStore? store = null, SteppedClock? clock = null, HeadlessPlatform? platform = null, int seed = 1)
+    {
+        var game = new TestGame(store ?? ReturningPlayer(), clock, platform, seed);
+        game.Host.RunUntil(() => game.Host.CanClick("PLAY"));
+        game.WaitFor(UiNodes.Menu);
+        return game;
+    }
+
+    public T Get<T>()
+        where T : class => Host.Engine.Scenes.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name}.");
+
+    public Currency Currency(string type) => Get<CurrencyManager>().GetCurrency(type)!;
+
+    /// <summary>Clicks a control by its name or text as soon as a player could.</summary>
+    public void Click(string nameOrText) => Host.ClickWhenReady(nameOrText);
+
+    /// <summary>Runs until the flow is at a node and its views have come to rest.</summary>
+    public void WaitFor(string node, float withinSeconds = 60f)
+    {
+        Host.RunUntil(() => Node == node, withinSeconds, $"the flow reaches {node}");
+        Host.Run(View.DefaultDuration + 0.05f);
+    }
+
+    public Vector2 PointOf(Component inWorld) => Camera.Main.WorldToScreen(inWorld.Transform.Position);
+
+    public void Send(Building from, Building to) => Host.Drag(PointOf(from), PointOf(to));
+
+    /// <summary>Taps a building, and once its panel is open, the button of that name.</summary>
+    public void UsePanel(Building building, string buttonName)
+    {
+        Host.Click(PointOf(building));
+        Host.RunUntil(() => building.IsHudVisible, 1f);
+        Host.Step();
+        Host.Click(PointOf(building.SceneObject.FindAllInChildren<Button>().Single(button => button.Name == buttonName)));
+    }
+
+    public void StartMatch()
+    {
+        Click("PLAY");
+        Host.RunUntil(() => Node == "Match");
+    }
+
+    /// <summary>Starts a match and ends it with a result, for tests about what comes after.</summary>
+    public void SkipMatch(string result)
+    {
+        StartMatch();
+        Get<EventUIDispatcher>().Raise(result);
+    }
+
+    public void Dispose()
+    {
+        var errors = Host.Log.Errors;
+        Host.Dispose();
+        Mediation.Dispose();
+        Assert.Empty(errors);
+    }
+}

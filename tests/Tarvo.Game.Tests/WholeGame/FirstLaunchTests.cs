@@ -34,7 +34,7 @@ public sealed class FirstLaunchTests
         game.Click("Leave");
         game.Click("Give up");
         game.WaitFor(UiNodes.Menu);
-        Assert.Equal((3, "level02"), (Standing(game).Lives, Standing(game).Level));
+        Assert.Equal((Lives: 3, Level: "level02", Fights: 3, Wins: 1, Loses: 2), Standing(game));
         Assert.Equal(Math.Max(rating - 5, 0), game.Currency(CurrencyTypes.Rating).Amount);
         Assert.Equal(["result=win", "result=lose", "result=break"], game.Analytics.Named("level_finish").Select(line => line.Split()[1]));
     }

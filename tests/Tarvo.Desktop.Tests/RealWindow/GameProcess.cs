@@ -30,6 +30,7 @@ public sealed class GameProcess : IDisposable
         };
         Array.ForEach(["WAYLAND_DISPLAY", "XDG_CURRENT_DESKTOP", "SDL_VIDEO_DRIVER"], name => start.Environment.Remove(name));
         start.Environment["DISPLAY"] = display?.Name ?? "";
+        start.Environment["TARVO_CONNECTIVITY_URL"] = "http://127.0.0.1:0/"; // Offline: nothing can listen there.
         start.Environment["LC_ALL"] = "en_US.UTF-8";
         Array.ForEach(variables, variable => start.Environment[variable.Name] = variable.Value);
 

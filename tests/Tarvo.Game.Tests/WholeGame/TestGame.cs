@@ -10,10 +10,23 @@ namespace Tarvo.Tests;
 public sealed class TestGame : IDisposable
 {
     /// <summary>A launch on a store, by default an empty one. It is a development build only if the platform says so.</summary>
-    public TestGame(PreferenceStore? store = null, SteppedClock? clock = null, HeadlessPlatform? platform = null, int seed = 1)
+    /// <param name="internet">A loopback address that stands for the internet; without one the game is offline.</param>
+    public TestGame(
+        PreferenceStore? store = null,
+        SteppedClock? clock = null,
+        HeadlessPlatform? platform = null,
+        int seed = 1,
+        Uri? internet = null)
     {
         Host = new HeadlessHost(store, platform, clock, seed);
-        Game.Boot(Host.Engine, new GameServices { Analytics = Analytics, Mediation = Mediation, ConsentPlatform = new LocalConsentPlatform() });
+        Host.Platform.IsInternetReachable |= internet is not null;
+        Game.Boot(Host.Engine, new GameServices
+        {
+            Analytics = Analytics,
+            Mediation = Mediation,
+            ConsentPlatform = new LocalConsentPlatform(),
+            ConnectivityAddress = internet ?? new Uri("http://127.0.0.1:0/"),
+        });
     }
 
     public HeadlessHost Host { get; }

@@ -1,4 +1,5 @@
 using Korvane.Currency;
+using Korvane.SkinSystem;
 
 namespace Tarvo.Progression;
 
@@ -21,6 +22,10 @@ public sealed class Economy(EconomyConfig? config = null) : Component
 
     /// <summary>Whether the soft currency covers what is left of a price once a video has made up its share.</summary>
     public bool IsEnoughWithLimit(int price) => _soft.IsEnough(price - (_config.PercentToEarnWithAds * price));
+
+    /// <summary>Whether one of the skins is priced in soft currency and could be bought now, with a video at most.</summary>
+    public bool IsAnyWithinReach(IEnumerable<Skin> skins) =>
+        skins.Any(skin => skin is TarvoSkin { IsAvailable: false, IsCostSoft: true } offer && IsEnoughWithLimit(offer.Cost));
 
     protected override void OnCreate() => _soft = _currencyManager.GetCurrency(CurrencyTypes.Soft)!;
 }

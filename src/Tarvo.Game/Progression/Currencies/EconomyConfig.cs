@@ -5,13 +5,15 @@ namespace Tarvo.Progression;
 /// <param name="AddCurrencyAmount">The soft currency that a video in the store pays.</param>
 /// <param name="WinMult">What a video multiplies a win's soft reward by.</param>
 /// <param name="RatingLoseAmount">The rating that leaving a match costs.</param>
+/// <param name="LivesRefillCost">The soft currency that filling up the lives costs.</param>
 public sealed record EconomyConfig(
     int WinSoftReward = 25,
     float PercentToEarnWithAds = 0.2f,
     int AddCurrencyAmount = 175,
     int WinMult = 3,
     int RatingWinAmount = 15,
-    int RatingLoseAmount = 5) : IValidated
+    int RatingLoseAmount = 5,
+    int LivesRefillCost = 150) : IValidated
 {
     public static EconomyConfig Load() => Content.Load<EconomyConfig>("config/economy.json");
 
@@ -23,5 +25,6 @@ public sealed record EconomyConfig(
         faults.RequirePositive(WinMult, "winMult");
         faults.RequireNotNegative(RatingWinAmount, "ratingWinAmount");
         faults.RequireNotNegative(RatingLoseAmount, "ratingLoseAmount");
+        faults.RequireNotNegative(LivesRefillCost, "livesRefillCost");
     }
 }

@@ -18,4 +18,7 @@ public abstract class TarvoSkin(SkinTraits traits)
     public float AdditionalWeight { get; } = traits.AdditionalWeight;
 
     public bool IsCostSoft => CostType == CostType.Soft;
+
+    /// <summary>Not owned yet, and to be had for its price rather than as a prize.</summary>
+    public bool IsForSale => !IsAvailable && CostType != CostType.Fillbox;
 }

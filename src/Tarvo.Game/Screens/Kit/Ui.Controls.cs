@@ -60,11 +60,18 @@ public static partial class Ui
     /// <summary>An on and off switch.</summary>
     public static Toggle Switch(string name, bool isOn = false)
     {
+        var (face, on, off) = SwitchFace(name);
+        return face.Add(new Toggle(isOn) { OnMark = on, OffMark = off });
+    }
+
+    /// <summary>The picture of a switch, with both of its states active.</summary>
+    public static (SceneObject Face, SceneObject On, SceneObject Off) SwitchFace(string name)
+    {
         const float Height = 92f;
         var off = Pill(Theme.Ink).Stretch().With(Knob(Theme.Quiet).At(Anchor.Left, x: Height / 2f));
         var on = Pill(Theme.Go).Stretch().With(Knob(Theme.Cream).At(Anchor.Right, x: -Height / 2f));
-        var toggle = new Toggle(isOn) { OnMark = on.SceneObject, OffMark = off.SceneObject };
-        return SceneObject.Ui(name).Sized(172f, Height).Add(toggle).With(off, on);
+        var face = SceneObject.Ui(name).Sized(172f, Height);
+        return (face, face.AddChild(on.Named("On").SceneObject), face.AddChild(off.Named("Off").SceneObject));
 
         static Image Knob(Color color) => Pill(color).Named("Knob").Sized(Height - 22f, Height - 22f);
     }

@@ -1,0 +1,60 @@
+using Mirelo.Consent;
+using Tarvo.Services;
+
+namespace Tarvo.Screens;
+
+/// <summary>What the settings panel's buttons do. The game has no sound, music or store page, so those three do nothing.</summary>
+public sealed class UISettings(string versionPrefix = "v") : Component
+{
+    public const string SOUND_VOLUME = "SoundVolume";
+    public const string MUSIC_VOLUME = "MusicVolume";
+
+    private readonly string _versionPrefix = versionPrefix;
+    [Inject] private readonly VibrationManager _vibrationManager = null!;
+
+    public required UISettingToggle SoundSetting { get; init; }
+
+    public required UISettingToggle MusicSetting { get; init; }
+
+    public required UISettingToggle VibroSettings { get; init; }
+
+    public required Label VersionText { get; init; }
+
+    public void ToggleVibro()
+    {
+        _vibrationManager.Switch();
+        RequestUpdate();
+    }
+
+    public void OnPrivacyClicked() => UserConsentManager.Instance.ShowGdprFromSettings();
+
+    public void OnConsentClicked() => UserConsentManager.Instance.ShowCMPFromSettings(() => { });
+
+    public void RequestUpdate() => SetVibro(_vibrationManager.IsOn);
+
+    public void SetVibro(bool isOn) => VibroSettings.SetToggle(isOn);
+
+    public void SetSound(bool isOn) => SoundSetting.SetToggle(isOn);
+
+    public void SetMusic(bool isOn) => MusicSetting.SetToggle(isOn);
+
+    public void ToggleSound()
+    {
+    }
+
+    public void ToggleMusic()
+    {
+    }
+
+    public void OnRateUsClicked()
+    {
+    }
+
+    public void SetRateUsButton()
+    {
+    }
+
+    protected override void OnCreate() => VersionText.Text = _versionPrefix + App.Version;
+
+    protected override void OnStart() => RequestUpdate();
+}

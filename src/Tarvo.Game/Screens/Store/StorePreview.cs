@@ -1,0 +1,45 @@
+namespace Tarvo.Screens;
+
+/// <summary>Lays out the store's preview: a patch of sand with a spawner and a tower of every level, and three fighters.</summary>
+internal static class StorePreview
+{
+    public static UIPreviewer Create()
+    {
+        var board = Ui.Panel(Theme.Sand).Named("Preview").Sized(1000f, 510f);
+        foreach (var (x, y) in new[] { (-440f, 190f), (-215f, 40f), (30f, 205f), (440f, -20f), (-60f, -215f), (455f, 200f) })
+        {
+            board.Add(Image.Create("Tuft", Content.Sprite("board/tuft0"), Color.Hex("#dfd0ae")).At(Anchor.Center, x, y));
+        }
+
+        var spawners = AddRow(board, size: 250f, y: 112f, [-345f, -115f, 135f], hasGun: false);
+        var towers = AddRow(board, size: 230f, y: -128f, [-350f, -130f, 100f, 345f], hasGun: true);
+        Image[] fighters = [AddFighter(board, 418f, 112f), AddFighter(board, 338f, 164f), AddFighter(board, 338f, 60f)];
+        return board.SceneObject.Add(new UIPreviewer { BuildingLevels = spawners, TowerLevels = towers, Fighters = fighters });
+    }
+
+    /// <summary>Stacks a building of each level, with layer 0 on top, and returns their images by layer.</summary>
+    private static List<Image>[] AddRow(Image board, float size, float y, float[] places, bool hasGun)
+    {
+        List<Image>[] layers = [.. places.Select(_ => new List<Image>())];
+        for (var level = 0; level < places.Length; level++)
+        {
+            var building = board.SceneObject.AddUiChild("Building").Sized(size, size).At(Anchor.Center, places[level], y);
+            for (var layer = level; layer >= 0; layer--)
+            {
+                layers[layer].Add(building.AddChild(Image.Create($"Level{layer}", null).Stretch()));
+            }
+
+            if (hasGun)
+            {
+                var gun = building.AddChild(Image.Create("Gun", Content.Sprite("battle/gun")));
+                gun.Transform.LocalScale = new Vector3(size / 260f);
+                gun.Transform.LocalRotation = Rotations.AboutZ(35f);
+            }
+        }
+
+        return layers;
+    }
+
+    private static Image AddFighter(Image board, float x, float y) =>
+        board.Add(Image.Create("Fighter", null).Sized(92f, 92f).At(Anchor.Center, x, y));
+}

@@ -1,33 +1,27 @@
 using Tarvo.Match;
+using Tarvo.Progression;
 using Tarvo.Screens;
 
 namespace Tarvo.Scenes;
 
 /// <summary>The main scene's screens, and the ways between them. Screens added later are drawn over earlier ones.</summary>
-public sealed class MainFlow
+public sealed partial class MainFlow
 {
     private const string MatchRunning = "MatchRunning";
     private const float WaitingSeconds = 0.7f;
 
     private readonly Canvas _canvas = Canvas.OnScreen("Screens");
 
-    public MainFlow(SceneBuilder scene, GameplayController match)
+    public MainFlow(SceneBuilder scene, GameplayController match, ProgressionConfig config)
     {
         scene.Add(_canvas.SceneObject);
-        AddMenu();
+        var wallet = AddMenu(scene, config);
         AddMatch(match);
         AddResults();
+        AddWallet(wallet);
     }
 
     public FlowGraph Graph { get; } = new();
-
-    private void AddMenu()
-    {
-        var menu = new MenuScreen();
-
-        // Not on the request to play, which may yet be refused for want of lives.
-        Graph.Add(UiNodes.Menu, _canvas.Add(menu.View)).On(UiEvents.Loaded, "Waiting");
-    }
 
     private void AddMatch(GameplayController match)
     {

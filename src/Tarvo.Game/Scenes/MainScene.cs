@@ -23,6 +23,6 @@ public static class MainScene
         scene.AddBound(new ReduceRatingOnGameBreak());
         BotsRig.Add(scene, BotsConfig.Load());
 
-        MatchRig.AddFlow(scene, new MainFlow(scene, match).Graph);
+        MatchRig.AddFlow(scene, new MainFlow(scene, match, config).Graph);
     }
 }

@@ -15,16 +15,19 @@ public sealed class WalletScreen
     private readonly Image _plus = Ui.Badge("plus", Theme.Go, 36f).At(Anchor.Left, 76f, -24f);
     private readonly UICurrencyUpdater _soft;
 
-    public WalletScreen(CurrencySet currencies, Action openSettings)
+    public WalletScreen(CurrencySet currencies)
     {
         _lives = AddLives(currencies);
         AddCounter("star", CurrencyTypes.Rating, left: 392f, width: 240f);
         _soft = AddCounter("coin", CurrencyTypes.Soft, left: 648f, width: 270f);
-        View.Add(Ui.IconButton("gear", openSettings).At(Anchor.TopRight, -88f, CenterY));
+        View.Add(Ui.IconButton("gear", Settings.Show).At(Anchor.TopRight, -88f, CenterY));
         OfferLives(false);
     }
 
     public View View { get; } = Ui.View("Wallet", ViewMotion.SlideFromTop);
+
+    /// <summary>The panel that the gear opens, to be drawn over every other screen.</summary>
+    public View Settings { get; } = new SettingsScreen().View;
 
     /// <summary>Whether the lives can be clicked for more.</summary>
     public void OfferLives(bool isOffered)

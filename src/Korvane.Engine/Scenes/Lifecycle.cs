@@ -5,6 +5,7 @@ internal sealed class Lifecycle
 {
     private readonly Queue<Component> _pendingStarts = new();
     private readonly Queue<IDestroyable> _destroyed = new();
+    private readonly List<Component> _leaving = [];
 
     public TickList PhysicsSteps { get; } = new(Callbacks.PhysicsStep, "OnPhysicsStep", 0);
 
@@ -70,7 +71,9 @@ internal sealed class Lifecycle
             }
             else if (destroyed is SceneObject root)
             {
-                Array.ForEach(root.FindAllInChildren<Component>(includeInactive: true), each => each.FinishDestruction());
+                root.CollectInChildren(_leaving, includeInactive: true);
+                _leaving.ForEach(static each => each.FinishDestruction());
+                _leaving.Clear();
                 root.Transform.Detach();
             }
         }

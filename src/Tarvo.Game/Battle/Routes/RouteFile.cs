@@ -9,6 +9,8 @@ public sealed record RouteFile(string Fingerprint, StoredWay[] Ways)
 {
     public static string PathOf(string level) => $"levels/routes/{level}.json";
 
+    public static string BakeCommandFor(string level) => $"dotnet run --project src/Tarvo.Editor -- bake {level}";
+
     /// <summary>The stored routes of a level, up to date or not; none if it has never been baked.</summary>
     public static RouteFile? Find(string level) => Content.Exists(PathOf(level)) ? Content.Load<RouteFile>(PathOf(level)) : null;
 
@@ -18,7 +20,7 @@ public sealed record RouteFile(string Fingerprint, StoredWay[] Ways)
         var routes = Find(level.Name);
         var problem = routes is null ? "the file is missing" : routes.Misfit(level.Layout);
         return routes is not null && problem is null ? routes : throw new ContentException(
-            PathOf(level.Name), "", $"{problem}; run: dotnet run --project src/Tarvo.Editor -- bake {level.Name}");
+            PathOf(level.Name), "", $"{problem}; run: {BakeCommandFor(level.Name)}");
     }
 
     /// <summary>The ways that the buildings of a level hold now.</summary>

@@ -47,8 +47,9 @@ public static class BoardTemplate
         root.Add(new CircleCollider(1f + (Board.Clearance / obstacle.Scale)));
         if (obstacle.Kind == ObstacleKind.Windmill)
         {
-            root.AddSprite("Base", "board/windmill_base", DrawOrder.Obstacles).Scaled(1.2f);
-            var sails = root.AddSprite("Sails", "board/windmill_sails", DrawOrder.TallProps).Scaled(1.2f);
+            var hub = new Vector3(0f, 0.35f, 0f);
+            root.AddSprite("Base", "board/windmill_base", DrawOrder.Obstacles, hub).Scaled(1.4f);
+            var sails = root.AddSprite("Sails", "board/windmill_sails", DrawOrder.TallProps, hub).Scaled(1.2f);
             sails.SceneObject.Add(new SimpleRotator(new Vector3(0f, 0f, -45f)));
             return;
         }

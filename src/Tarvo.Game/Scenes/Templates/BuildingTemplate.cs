@@ -7,6 +7,7 @@ namespace Tarvo.Scenes;
 public static class BuildingTemplate
 {
     private const float CanvasScale = 1f / Sprite.ArtUnitsPerWorldUnit;
+    private const float ArtScale = 1.1f;
     private const float RingScale = 1.25f;
 
     public static Building Draft(BuildingLayout layout, UpgradeConfig table, Board board)
@@ -16,7 +17,7 @@ public static class BuildingTemplate
         var body = root.AddChild(PathHolder.ColliderName);
         body.Layer = Layers.IndexOf(BattleLayers.Building);
         body.Add(new CircleCollider(Board.BuildingRadius + Board.Clearance));
-        root.AddSprite("Shadow", "battle/shadow", DrawOrder.Shadows, new Vector3(0f, -0.14f, 0f));
+        root.AddSprite("Shadow", "battle/shadow", DrawOrder.Shadows, new Vector3(0f, -0.2f, 0f)).Scaled(0.9f);
 
         var (spawnerSlot, spawner) = AddType(root, BuildingTypes.Spawner, layers: 3);
         var (towerSlot, tower) = AddType(root, BuildingTypes.Tower, layers: 4);
@@ -33,8 +34,8 @@ public static class BuildingTemplate
             Radius = range,
         });
 
-        var number = AddText(root, "Number", new TextStyle { Size = 74f, MinSize = 36f, Shadow = Theme.Ink.WithAlpha(0.35f) });
-        number.Sized(118f, 110f).At(Anchor.Center, y: 4f);
+        var number = AddText(root, "Number", new TextStyle { Size = 80f, MinSize = 36f, Shadow = Theme.Ink.WithAlpha(0.35f) });
+        number.Sized(124f, 120f).At(Anchor.Center, y: 4f);
         root.Add(new Population(number, layout.Population ?? 0, isFilledOnStart: layout.Population is null));
         root.Add(new PathHolder(BattleLayers.Solids));
         root.Add(new Spawner(FighterTemplate.Fighter));
@@ -61,6 +62,7 @@ public static class BuildingTemplate
     private static (BuildingTypeHandler.TypeSlot, SpriteRenderer[]) AddType(SceneObject root, BuildingTypes type, int layers)
     {
         var holder = root.AddChild(type.ToString());
+        holder.Transform.LocalScale = new Vector3(ArtScale);
         SpriteRenderer[] sprites =
             [.. Enumerable.Range(0, layers).Select(level => holder.AddSprite($"Level{level}", null, DrawOrder.Buildings - level))];
         var visuals = Array.ConvertAll(sprites, sprite => sprite.SceneObject.Add(new BuildingVisual()));
@@ -70,6 +72,7 @@ public static class BuildingTemplate
     private static Tower AddTower(SceneObject root, SpriteRenderer range)
     {
         var holder = root.AddChild("Gun");
+        holder.Transform.LocalScale = new Vector3(ArtScale);
         holder.Transform.LocalRotation = Rotations.AboutZ(45f);
         var barrel = holder.AddSprite("Barrel", "battle/gun", DrawOrder.Guns);
         root.AddChild("Shot").Add(new LineRenderer { Width = 0.06f, Color = Theme.Orange, Order = DrawOrder.Shots });
@@ -85,7 +88,7 @@ public static class BuildingTemplate
 
     private static void AddGrowthSigns(SceneObject root)
     {
-        Vector3[] positions = [new(1.05f, 0.85f, 0f), new(1.3f, 1f, 0f), new(1.4f, 1.05f, 0f)];
+        Vector3[] positions = [new(1.1f, 0.9f, 0f), new(1.4f, 1.05f, 0f), new(1.5f, 1.1f, 0f)];
         var informer = root.AddChild("Growth");
         var holder = informer.AddChild("Signs", positions[0]);
         holder.SetActive(false);

@@ -1,0 +1,140 @@
+using Tarvo.Battle;
+using static Tarvo.PlayerType;
+
+namespace Tarvo.Tests;
+
+public sealed class BuildingTests
+{
+    [Theory]
+    [InlineData(Second, 3, 3, Second, 0)]
+    [InlineData(Second, 3, 4, First, 0)]
+    [InlineData(Neutral, 0, 7, First, 6)]
+    [InlineData(First, 30, 12, First, 42)]
+    public void Arrivals_reinforce_past_the_cap_or_take_a_building_with_one_more_than_it_holds(
+        PlayerType side, int defenders, int attackers, PlayerType owner, int left)
+    {
+        using var field = new TestField(TestField.Spawner("home", 0, -5, First, attackers), TestField.Spawner("enemy", 3, 5, side, defenders));
+        field.Home.SendTo(field.Enemy);
+        field.RunUntilQuiet();
+
+        Assert.Equal((owner, left, 0), (field.Enemy.Owner, field.Enemy.CurrentPopulation, field.Home.CurrentPopulation));
+        Assert.Equal(new Vector3(3, 5, 0), field.Enemy.Transform.Position);
+        Assert.Equal($"{left}", field.Enemy.Transform.Find("Number")!.SceneObject.GetInChildren<Label>().Text);
+        Assert.Empty(field.Host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_capture_changes_the_skin_costs_a_level_and_clears_rings_and_panel(bool isStillSelected)
+    {
+        using var field = new TestField(
+            TestField.Spawner("home", 0, 0, First, 0, level: 2), TestField.Spawner("enemy", 0, 5, Second, 1));
+        var home = field.Home;
+        home.SelectAsSource();
+        home.SelectAsTarget();
+        home.SwitchHud(isOpen: true, isInstant: false);
+        field.Enemy.SendTo(home);
+        field.Run(1.7f);
+        if (!isStillSelected)
+        {
+            home.Deselect();
+        }
+
+        field.Host.RunUntil(() => home.Owner == Second, withinSeconds: 0.2f);
+        field.Run(1f);
+
+        Assert.Equal((1, false, false), (home.CurrentLevel, home.IsSelected, home.IsHudVisible));
+        Assert.Equal((0f, 0f, Vector3.One), (home.SelectionSprite.Color.A, home.AimSprite.Color.A, home.Transform.LocalScale));
+        var (worn, conquerors) = (home.SceneObject.Get<BuildingSkinSetter>(), field.Enemy.SceneObject.Get<BuildingSkinSetter>());
+        Assert.Equal(conquerors.SpawnerLevel0.Sprite, worn.SpawnerLevel0.Sprite);
+        Assert.Equal(conquerors.Radius.Color, worn.Radius.Color);
+    }
+
+    [Fact]
+    public void A_captured_building_sends_no_more_waves()
+    {
+        using var field = new TestField(
+            TestField.Spawner("home", 0, 0, First, 40), TestField.Spawner("enemy", 0, 5, Second, 1), TestField.Spawner("far", 0, -9, Neutral, 99));
+        field.Enemy.SendTo(field.Home);
+        field.Home.SendTo(field["far"]);
+        field.Home.RemovePopulation(99);
+
+        Assert.True(field.Home.TryOccupy(field.Fighters[0]));
+        field.Home.SceneObject.Get<Population>().Add(20);
+        field.Run(1f);
+
+        Assert.Equal(20, field.Home.CurrentPopulation);
+        Assert.Equal(5, field.Fighters.Count(fighter => fighter.Owner == First));
+    }
+
+    [Fact]
+    public void Growth_waits_for_the_match_stops_at_the_cap_and_loses_an_interval_to_a_recent_block()
+    {
+        using var field = TestField.Duel(home: 0, enemy: 29);
+        field.Run(5f);
+        Assert.Equal(0, field.Home.CurrentPopulation);
+
+        field.StartMatch();
+        field.Run(2.7f);
+        Assert.Equal((2, 30), (field.Home.CurrentPopulation, field.Enemy.CurrentPopulation));
+
+        field.Home.RemovePopulation(1);
+        field.Run(0.7f);
+        Assert.Equal(1, field.Home.CurrentPopulation);
+
+        field.Home.RemovePopulation(1);
+        field.Run(0.7f);
+        Assert.Equal(1, field.Home.CurrentPopulation);
+    }
+
+    [Fact]
+    public void Upgrades_and_switches_are_paid_in_population_and_refused_without_it()
+    {
+        using var field = TestField.Duel(home: 79, enemy: 0);
+        var home = field.Home;
+        var tower = home.SceneObject.Get<Tower>();
+        (Action Act, BuildingTypes Type, int Level, int Left)[] steps =
+        [
+            (home.MakeSpawner, BuildingTypes.Spawner, 0, 79),
+            (home.Upgrade, BuildingTypes.Spawner, 1, 64),
+            (home.Upgrade, BuildingTypes.Spawner, 2, 39),
+            (home.Upgrade, BuildingTypes.Spawner, 2, 39),
+            (home.MakeTower, BuildingTypes.Tower, 0, 24),
+            (home.MakeTower, BuildingTypes.Tower, 0, 24),
+            (home.Upgrade, BuildingTypes.Tower, 1, 9),
+            (home.Upgrade, BuildingTypes.Tower, 1, 9),
+            (home.MakeSpawner, BuildingTypes.Tower, 1, 9),
+            (() => home.SceneObject.Get<Population>().Add(1), BuildingTypes.Tower, 1, 10),
+            (home.MakeSpawner, BuildingTypes.Spawner, 0, 0),
+        ];
+
+        foreach (var (act, type, level, left) in steps)
+        {
+            act();
+            field.Run(0.6f);
+            Assert.Equal((type, level, left), (home.CurrentType, home.CurrentLevel, home.CurrentPopulation));
+            Assert.Equal(type == BuildingTypes.Tower, tower.GunHolder.SceneObject.IsActive);
+            var shown = home.SceneObject.FindAllInChildren<BuildingVisual>().Where(layer => layer.Transform.LocalScale != Vector3.Zero);
+            Assert.Equal(Enumerable.Repeat($"{type}", level + 1), shown.Select(layer => layer.Transform.Parent!.Name));
+        }
+
+        Assert.Equal((3.2f, 3f, 6.4f), (tower.Radius, tower.FireRate, tower.TowerRadius.LocalScale.X));
+    }
+
+    [Fact]
+    public void Snapshots_read_the_table_of_the_buildings_own_type()
+    {
+        using var field = new TestField(TestField.Spawner("home", 0, -5, First, 0, level: 2), TestField.Tower("enemy", 0, 5, Second, 0, level: 2));
+        var (spawner, tower) = (field.Home, field.Enemy);
+
+        Assert.Equal(new(0, 2.1f, 0, 60, 0), spawner.CurrentStateInfo);
+        Assert.Equal(new(0, 2.1f, 0, 60, 25), spawner.NextStateInfo);
+        Assert.Equal(new(0, 1.5f, 0, 45, 0), spawner.AttackedStateInfo);
+        Assert.Equal(new(2, 0.6f, 2.8f, 30, 0), tower.CurrentStateInfo);
+        Assert.Equal(new(0, 0.7f, 0, 40, 25), tower.NextStateInfo);
+        Assert.Equal(new(2, 0.4f, 2.8f, 20, 15), tower.AttackedStateInfo);
+        Assert.Equal(new(0, 1, 0, 30, 10), tower.SpawnerStateInfo);
+        Assert.Equal((10f, 0f), (spawner.GetDistance(tower), spawner.GetDistance(spawner)));
+    }
+}

@@ -31,6 +31,12 @@ public sealed class DigitTextUIElementAnimation(
             .WithId(this);
     }
 
+    public void Run(int first, int last)
+    {
+        (_from, _to) = (first, last);
+        Run();
+    }
+
     public override void Stop() => Tween.KillById(this);
 
     /// <summary>Brings back the configured delay.</summary>

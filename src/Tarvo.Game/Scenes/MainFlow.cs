@@ -17,7 +17,7 @@ public sealed partial class MainFlow
         scene.Add(_canvas.SceneObject);
         var wallet = AddMenu(scene, config);
         AddMatch(match);
-        AddResults();
+        AddResults(config);
         AddWallet(wallet);
     }
 
@@ -43,15 +43,12 @@ public sealed partial class MainFlow
         Array.ForEach(running, node => node.On(UiEvents.Win, "Win").On(UiEvents.Lose, "Lose"));
     }
 
-    private void AddResults()
+    /// <summary>These screens find their own ways on, to one another and back to the menu.</summary>
+    private void AddResults(ProgressionConfig config)
     {
-        foreach (var (node, title) in new[] { ("Win", "VICTORY"), ("Lose", "DEFEAT") })
-        {
-            var view = _canvas.Add(Ui.View(node));
-            view.Add(Ui.Backdrop());
-            view.Add(Ui.Label(title, Theme.Title).At(Anchor.Center, y: 240f));
-            view.Add(Ui.Button("Continue", Theme.Go, () => GameEvents.Raise(UiEvents.ToMenu)).At(Anchor.Bottom, y: 380f));
-            Graph.Add(node, view).On(UiEvents.ToMenu, UiNodes.Menu);
-        }
+        Graph.Add("Win", _canvas.Add(new WinScreen().View));
+        Graph.Add("Lose", _canvas.Add(new LoseScreen().View));
+        Graph.Add(UiNodes.ReceiveReward, _canvas.Add(new PrizeScreen().View));
+        Graph.Add(UiNodes.Chests, _canvas.Add(new ChestsScreen(config.Rewards, config.Currencies).View));
     }
 }

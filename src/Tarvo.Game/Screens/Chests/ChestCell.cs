@@ -27,6 +27,8 @@ internal static class ChestCell
 
         var chest = cell.SceneObject.Add(new UIChestElement(showingDuration: 0.7f)
         {
+            Ground = cell,
+            Button = cell.SceneObject.Add(new Button { GreysWhenDisabled = false }),
             Icons = icons,
             SelectAsCurrent = open.SceneObject,
             Selection = glow,
@@ -37,11 +39,8 @@ internal static class ChestCell
             HourEnergyGroup = hour,
             Reveal = reward.PopsIn(0.1f),
         });
-        cell.SceneObject.Add(new Button(() =>
-        {
-            chest.ButtonOnClicked();
-            burst.SetActive(chest.IsOpen);
-        }));
+        chest.Button.Clicked.Add(chest.ButtonOnClicked);
+        chest.Button.Clicked.Add(() => burst.SetActive(chest.IsOpen));
         closed.Wiggles(pause: Rng.Range(1.2f, 3f)).Run();
         return chest;
     }

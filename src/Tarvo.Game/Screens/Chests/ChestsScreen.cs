@@ -5,7 +5,7 @@ namespace Tarvo.Screens;
 /// <summary>The chest room: the best prize, six chests, and below them the keys or the ways on.</summary>
 public sealed class ChestsScreen
 {
-    private const float BestY = 445f;
+    private const float BestY = 456f;
     private const int KeySlots = 3;
     private const float KeySlotWidth = 170f;
 
@@ -15,12 +15,13 @@ public sealed class ChestsScreen
     {
         View = Ui.ResultView("Chests", raysY: BestY);
         var glow = View.Add(Ui.Icon("glow", 800f, Theme.Gold.WithAlpha(0.45f)).At(Anchor.Center, y: BestY));
-        View.Add(Ui.Label("CHEST ROOM", Theme.Text(108f)).At(Anchor.Center, y: 700f));
+        View.Add(Ui.Label("CHEST ROOM", Theme.Text(108f)).At(Anchor.Center, y: 704f));
+        View.Add(Ui.Panel(Theme.Gold, 60f).Sized(330f, 330f).At(Anchor.Center, y: BestY - 8f));
+        View.Add(Ui.Panel(Theme.Sand, 48f).Sized(306f, 306f).At(Anchor.Center, y: BestY - 8f));
         var best = View.Add(Ui.Holder("Best").At(Anchor.Center, y: BestY));
-        View.Add(Image.Create("Frame", Theme.Art("frame"), Theme.Gold).Sized(300f, 300f).At(Anchor.Center, y: BestY)).BorderScale = 1.25f;
-        View.Add(Ui.Pill(Ui.Label("Best prize", Theme.Text(38f), Theme.Ink), Theme.Gold).At(Anchor.Center, y: BestY - 160f));
-        View.Add(Ui.Sparkle(70f).At(Anchor.Center, 205f, BestY + 110f));
-        View.Add(Ui.Sparkle(48f).At(Anchor.Center, -215f, BestY - 30f));
+        View.Add(Ui.Pill(Ui.Label("Best prize", Theme.Text(38f), Theme.Ink), Theme.Gold).At(Anchor.Center, y: BestY - 174f));
+        View.Add(Ui.Sparkle(70f).At(Anchor.Center, 225f, BestY + 110f));
+        View.Add(Ui.Sparkle(48f).At(Anchor.Center, -230f, BestY - 30f));
 
         var chests = View.Add(SceneObject.Ui("Chests").Sized(940f, 610f).At(Anchor.Center, y: -105f));
         chests.Add(new GridLayout(3, new Vector2(ChestCell.Size)) { Spacing = 28f });

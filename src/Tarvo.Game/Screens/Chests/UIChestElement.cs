@@ -18,6 +18,11 @@ public sealed class UIChestElement(float showingDuration = 0.25f) : Component
     private UIChestsView _view = null!;
     private bool _isPreview;
 
+    /// <summary>The tile under a chest, which the preview does without.</summary>
+    public required Image Ground { get; init; }
+
+    public required Button Button { get; init; }
+
     public required SkinIcons Icons { get; init; }
 
     /// <summary>What only an open chest shows.</summary>
@@ -59,7 +64,7 @@ public sealed class UIChestElement(float showingDuration = 0.25f) : Component
     public void SetAsPreviewAndInitialize(Reward bestReward)
     {
         _isPreview = true;
-        ClosedIcon.IsEnabled = false;
+        ClosedIcon.IsEnabled = Ground.IsEnabled = Button.IsInteractable = false;
         SelectAsCurrent.SetActive(false);
         Selection.SceneObject.SetActive(false);
         SetReward(bestReward);
@@ -80,7 +85,7 @@ public sealed class UIChestElement(float showingDuration = 0.25f) : Component
 
     public void Open()
     {
-        ClosedIcon.IsEnabled = false;
+        ClosedIcon.IsEnabled = Button.IsInteractable = false;
         SelectAsCurrent.SetActive(true);
         SelectAsCurrent.Transform.TweenScale(1f, OpenTime).WithEase(Ease.BounceOut);
         Selection.TweenAlpha(1f, GlowTime).WithEase(Ease.Linear);

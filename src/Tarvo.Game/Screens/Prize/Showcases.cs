@@ -11,9 +11,9 @@ internal static class Showcases
         var stage = Stage("New buildings");
         return stage.SceneObject.Add(new UIBuildingSkinReward
         {
-            BuildingPreviewOne = stage.Add(Spawner(310f, isUpgraded: false).At(Anchor.Center, -235f, -225f)),
-            BuildingPreviewTwo = stage.Add(Spawner(420f).At(Anchor.Center, 0f, 75f)),
-            TowerPreview = stage.Add(Tower(310f).At(Anchor.Center, 235f, -225f)),
+            BuildingPreviewOne = stage.Add(Spawner(290f, isUpgraded: false).At(Anchor.Center, -275f, -235f)),
+            BuildingPreviewTwo = stage.Add(Spawner(390f).At(Anchor.Center, 0f, 70f)),
+            TowerPreview = stage.Add(Tower(290f).At(Anchor.Center, 275f, -235f)),
         });
     }
 

@@ -3,7 +3,7 @@ namespace Tarvo.Screens;
 /// <summary>The victory screen: stars, the rewards counting up, the way to the next prizes, and the offer to multiply.</summary>
 public sealed class WinScreen
 {
-    private const float StarsY = 610f;
+    private const float StarsY = 625f;
 
     private readonly List<UIElementAnimation> _entrance = [];
     private readonly UIWin _win;
@@ -56,7 +56,7 @@ public sealed class WinScreen
         View.Add(Ui.Sparkle(64f).At(Anchor.Center, -165f, StarsY + 105f));
         View.Add(Ui.Sparkle(46f).At(Anchor.Center, 345f, StarsY + 45f));
         View.Add(Ui.Sparkle(36f).At(Anchor.Center, -375f, StarsY - 120f));
-        _entrance.Add(View.Add(Ui.Label("VICTORY", Theme.Title).At(Anchor.Center, y: 355f)).PopsIn());
+        _entrance.Add(View.Add(Ui.Label("VICTORY", Theme.Title).At(Anchor.Center, y: 350f)).PopsIn());
     }
 
     private void AddStar(float x, float y, float size, float tilt, float delay)

@@ -17,14 +17,14 @@ public sealed class LivesStoreScreen
         _lives = currencies.Lives;
         View.Add(Ui.IconButton("close", Close, Theme.Red).Named("CloseLives").At(Anchor.Center, 410f, 540f));
         var count = Ui.Label("", Theme.Text(116f)).Sized(200f, 160f).At(Anchor.Center, y: 6f);
-        View.Add(Ui.Icon("heart", 270f).At(Anchor.Center, y: 240f).With(count));
+        View.Add(Ui.Icon("heart", 270f).At(Anchor.Center, y: 252f).With(count));
         count.SceneObject.Add(new UICurrencyUpdater(count, CurrencyTypes.Lives) { ScaleUp = 1.25f });
 
         var offers = View.Content.AddUiChild("Offers");
-        var timer = Ui.Label("", Theme.Body).Sized(230f, 70f).At(Anchor.Center, 150f, 56f);
+        var timer = Ui.Label("", Theme.Body).Sized(230f, 70f).At(Anchor.Center, 140f, 62f);
         timer.SceneObject.Add(new UICurrencyRegenerateTimer(timer, _lives));
         offers.AddChild(timer);
-        offers.AddChild(Ui.Label("Next life in", Theme.Body, Theme.Quiet).Sized(300f, 70f).At(Anchor.Center, -120f, 56f));
+        offers.AddChild(Ui.Label("Next life in", Theme.Body, Theme.Quiet).Sized(300f, 70f).At(Anchor.Center, -120f, 62f));
         offers.AddChild(Offer("+", "1", "One more life", VideoButton()).At(Anchor.Center, -216f, -270f));
         var refill = RefillButton(currencies.Soft, economy.LivesRefillCost, onTooPoor);
         offers.AddChild(Offer("", "MAX", "All lives back", refill).At(Anchor.Center, 216f, -270f));

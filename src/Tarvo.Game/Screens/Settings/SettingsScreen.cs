@@ -20,7 +20,9 @@ public sealed class SettingsScreen
         MakeUnavailable(sound.SceneObject.Add(new Button(settings.ToggleSound)));
         MakeUnavailable(music.SceneObject.Add(new Button(settings.ToggleMusic)));
         AddEntry("Terms and privacy", "document", settings.OnPrivacyClicked, y: -100f);
-        AddEntry("Privacy options", "shield", settings.OnConsentClicked, y: -276f);
+        var options = AddEntry("Privacy options", "shield", settings.OnConsentClicked, y: -276f);
+        options.Caption().Stretch(left: 124f, right: 30f, bottom: 36f);
+        options.Face().AddChild(Ui.Label("Needs a connection", Theme.Text(30f)).Stretch(left: 124f, top: 78f, right: 30f, bottom: 14f));
         MakeUnavailable(AddEntry("Rate us", "thumb", settings.OnRateUsClicked, y: -452f));
     }
 

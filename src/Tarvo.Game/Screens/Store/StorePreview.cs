@@ -6,13 +6,13 @@ internal static class StorePreview
     public static UIPreviewer Create()
     {
         var board = Ui.Panel(Theme.Sand).Named("Preview").Sized(1000f, 510f);
-        foreach (var (x, y) in new[] { (-440f, 190f), (-215f, 40f), (30f, 205f), (440f, -20f), (-60f, -215f), (455f, 200f) })
+        foreach (var (x, y) in new[] { (-450f, 205f), (-245f, -12f), (440f, -5f), (-20f, -222f) })
         {
             board.Add(Image.Create("Tuft", Content.Sprite("board/tuft0"), Color.Hex("#dfd0ae")).At(Anchor.Center, x, y));
         }
 
-        var spawners = AddRow(board, size: 250f, y: 112f, [-345f, -115f, 135f], hasGun: false);
-        var towers = AddRow(board, size: 230f, y: -128f, [-350f, -130f, 100f, 345f], hasGun: true);
+        var spawners = AddRow(board, size: 226f, y: 116f, [-355f, -130f, 120f], hasGun: false);
+        var towers = AddRow(board, size: 210f, y: -126f, [-350f, -130f, 100f, 345f], hasGun: true);
         Image[] fighters = [AddFighter(board, 418f, 112f), AddFighter(board, 338f, 164f), AddFighter(board, 338f, 60f)];
         return board.SceneObject.Add(new UIPreviewer { BuildingLevels = spawners, TowerLevels = towers, Fighters = fighters });
     }

@@ -41,7 +41,7 @@ public sealed class StoreScreen
         View.Add(Ui.IconButton("back", () => GameEvents.Raise(BackClicked), isRound: false, size: 150f))
             .Sized(156f, ButtonHeight).At(Anchor.BottomLeft, 118f, ButtonRowY);
         var reward = Invariant($"+{economy.AddCurrencyAmount}<sprite=0>");
-        View.Add(Ui.Button(reward, Theme.Purple, store.OnAddSoftClicked, "video", Theme.Text(56f)))
+        View.Add(Ui.Button(reward, Theme.Purple, store.OnAddSoftClicked, "video", Theme.Text(52f)))
             .Named("AddSoft").Sized(370f, ButtonHeight).At(Anchor.BottomRight, -225f, ButtonRowY);
 
         View.ShowStarted += store.Initialize;
@@ -58,9 +58,9 @@ public sealed class StoreScreen
         var button = Ui.BlankButton("WatchAndBuy", Theme.Orange);
         var face = button.Face();
         face.AddChild(Ui.Icon("video", 80f).At(Anchor.Left, x: 84f));
-        var oldPrice = face.AddChild(Ui.Label("", Theme.Text(38f), Theme.Ink).At(Anchor.Center, 48f, 38f));
+        var oldPrice = face.AddChild(Ui.Label("", Theme.Text(42f), Theme.Ink).At(Anchor.Center, 48f, 38f));
         oldPrice.FitsWidth = true;
-        var strike = oldPrice.Add(Ui.Pill(Theme.Red).Named("Strike").Stretch(-10f, 23f, -10f, 24f));
+        var strike = oldPrice.Add(Ui.Pill(Theme.Red).Named("Strike").Stretch(-10f, 26f, -10f, 28f));
         strike.Transform.LocalRotation = Rotations.AboutZ(6f);
         var newPrice = face.AddChild(Ui.Label("", Theme.Text(60f)).Sized(260f, 80f).At(Anchor.Center, 48f, -24f));
         return (button, oldPrice, newPrice);

@@ -37,9 +37,7 @@ public sealed partial class MainFlow
     private void AddWallet(WalletScreen wallet)
     {
         _canvas.With(wallet.View, wallet.Settings);
-        foreach (var node in new[] { UiNodes.Menu, StoreNode, UiNodes.LivesStore, "Win", "Lose", UiNodes.ReceiveReward, UiNodes.Chests })
-        {
-            Graph.Find(node)?.Shows(wallet.View);
-        }
+        string[] nodes = [UiNodes.Menu, StoreNode, UiNodes.LivesStore, "Win", "Lose", UiNodes.ReceiveReward, UiNodes.Chests];
+        Array.ForEach(nodes, node => Graph.Find(node)!.Shows(wallet.View));
     }
 }

@@ -1,3 +1,4 @@
+using Tarvo.Match;
 using Tarvo.Progression;
 
 namespace Tarvo.Tests;
@@ -40,5 +41,27 @@ public sealed class InterstitialBlockerTests
         }
 
         Assert.Equal(expected, shown);
+    }
+
+    [Fact]
+    public void Wins_losses_and_breaks_all_count_toward_one_interstitial()
+    {
+        using var game = TestGame.InMenu();
+        game.Host.Step(frames: 120, frameTime: 0.25f);
+        game.SkipMatch(UiEvents.Win);
+        game.Click("No, thanks");
+        game.LeaveMatch();
+        game.SkipMatch(UiEvents.Win);
+        game.Click("No, thanks");
+        game.SkipMatch(UiEvents.Lose);
+        game.Host.Run(1.5f);
+        Assert.Equal("3", game.TextsIn(CurrencyTypes.Lives)[0]);
+        Assert.Empty(game.Analytics.Named("video_ads_started"));
+
+        game.Click("Continue");
+        Assert.Equal("Lose", game.Node);
+        game.Click("Finish ad");
+        game.WaitFor(UiNodes.Menu);
+        Assert.Contains("ad_type=interstitial placement=lose", Assert.Single(game.Analytics.Named("video_ads_started")));
     }
 }

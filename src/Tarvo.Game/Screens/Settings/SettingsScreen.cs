@@ -8,7 +8,9 @@ public sealed class SettingsScreen
     public SettingsScreen()
     {
         View.Add(Ui.IconButton("close", View.Hide, Theme.Red).Named("CloseSettings").At(Anchor.Center, 400f, 630f));
-        var (vibration, sound, music) = (AddSwitch("Vibration", y: 390f), AddSwitch("Sound", y: 240f), AddSwitch("Music", y: 90f));
+        var vibration = AddSwitch("Vibration", y: 390f);
+        var sound = AddSwitch("Sound", y: 240f);
+        var music = AddSwitch("Music", y: 90f);
         var settings = View.SceneObject.Add(new UISettings
         {
             VibroSettings = vibration,
@@ -22,7 +24,8 @@ public sealed class SettingsScreen
         AddEntry("Terms and privacy", "document", settings.OnPrivacyClicked, y: -100f);
         var options = AddEntry("Privacy options", "shield", settings.OnConsentClicked, y: -276f);
         options.Caption().Stretch(left: 124f, right: 30f, bottom: 36f);
-        options.Face().AddChild(Ui.Label("Needs a connection", Theme.Text(30f)).Stretch(left: 124f, top: 78f, right: 30f, bottom: 14f));
+        options.Face().AddChild(Ui.Label("Needs a connection", Theme.Text(30f)))
+            .Stretch(left: 124f, top: 78f, right: 30f, bottom: 14f);
         MakeUnavailable(AddEntry("Rate us", "thumb", settings.OnRateUsClicked, y: -452f));
     }
 

@@ -3,7 +3,7 @@ using Tarvo.Services;
 
 namespace Tarvo.Screens;
 
-/// <summary>What the settings panel's buttons do. The game has no sound, music or store page, so those three do nothing.</summary>
+/// <summary>The settings panel's actions. The game has no sound, music or page to rate it on, so those do nothing.</summary>
 public sealed class UISettings(string versionPrefix = "v") : Component
 {
     public const string SOUND_VOLUME = "SoundVolume";

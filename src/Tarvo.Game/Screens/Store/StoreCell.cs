@@ -43,7 +43,8 @@ internal static class StoreCell
     }
 
     /// <summary>Every colour reads well on sand, as it must on the board.</summary>
-    private static Image Plate(string name, Color color) => Image.Plain(name, color, CornerRadius - Rim).Stretch(Rim, Rim, Rim, Rim);
+    private static Image Plate(string name, Color color) =>
+        Image.Plain(name, color, CornerRadius - Rim).Stretch(Rim, Rim, Rim, Rim);
 
     private static Image Tag(Color color, float width, float y) => Ui.Pill(color).Sized(width, 58f).At(Anchor.Bottom, y: y);
 }

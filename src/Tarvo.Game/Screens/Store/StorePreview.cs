@@ -1,6 +1,6 @@
 namespace Tarvo.Screens;
 
-/// <summary>Lays out the store's preview: a patch of sand with a spawner and a tower of every level, and three fighters.</summary>
+/// <summary>Lays out the store's preview: a spawner and a tower of every level, and three fighters.</summary>
 internal static class StorePreview
 {
     public static UIPreviewer Create()

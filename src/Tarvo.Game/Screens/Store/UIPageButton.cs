@@ -1,8 +1,8 @@
 namespace Tarvo.Screens;
 
 /// <summary>A tab of the store above it. Its caption takes whichever of the two colours its image has not.</summary>
-public sealed class UIPageButton(SceneObject alert, int pageIndex = 1, Color? selectedColor = null, Color? notSelectedColor = null)
-    : Component
+public sealed class UIPageButton(
+    SceneObject alert, int pageIndex = 1, Color? selectedColor = null, Color? notSelectedColor = null) : Component
 {
     private readonly SceneObject _alert = alert;
     private readonly int _pageIndex = pageIndex;

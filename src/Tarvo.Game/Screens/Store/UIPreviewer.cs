@@ -3,7 +3,7 @@ using Tarvo.Progression;
 
 namespace Tarvo.Screens;
 
-/// <summary>The store's large preview. Building layers add up, so a layer has an image in every building of its level or above.</summary>
+/// <summary>The store's large preview. Layers add up, so each has an image in every building of its level or above.</summary>
 public sealed class UIPreviewer : Component
 {
     [Inject] private readonly SkinSystem _skinSystem = null!;

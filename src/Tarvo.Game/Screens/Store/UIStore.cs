@@ -7,7 +7,7 @@ using static System.FormattableString;
 
 namespace Tarvo.Screens;
 
-/// <summary>Shows the catalogue page by page. Choosing an owned skin wears it; choosing another offers the way to get it.</summary>
+/// <summary>Shows the catalogue page by page. A chosen skin is worn if it is owned, and else offered.</summary>
 public sealed class UIStore(float fillingDelay = 0.1f) : Component
 {
     private readonly float _fillingDelay = fillingDelay;

@@ -75,7 +75,8 @@ public sealed class UIStoreElement : Component
         LockedView.SetActive(!Skin.IsAvailable && !Skin.IsForSale);
         AdditionalAds.SetActive(Skin.IsForSale && needsAds);
         CostContainer.SceneObject.SetActive(Skin.IsForSale);
-        CostContainer.Color = isEnough ? EnoughMoneyImageColor : needsAds ? EnoughWithAdsMoneyImageColor : NotEnoughMoneyImageColor;
+        CostContainer.Color =
+            isEnough ? EnoughMoneyImageColor : needsAds ? EnoughWithAdsMoneyImageColor : NotEnoughMoneyImageColor;
         CostText.Text = Invariant($"{Skin.Cost} <sprite=0>");
     }
 

@@ -87,7 +87,8 @@ public sealed class WalletScreen
         free.AddChild(Timer(currencies.FreePlay, Theme.Text(44f), Theme.Gold).Stretch(left: 92f, right: 24f));
         free.SetActive(false);
 
-        View.SceneObject.Add(new UICurrencyTextReplacer(currencies.FreePlay) { DisableOnEmpty = [counted], EnableOnEmpty = [free] });
+        View.SceneObject.Add(
+            new UICurrencyTextReplacer(currencies.FreePlay) { DisableOnEmpty = [counted], EnableOnEmpty = [free] });
         return pill.Add(new Button(() => GameEvents.Raise(LivesClicked)) { GreysWhenDisabled = false });
     }
 }

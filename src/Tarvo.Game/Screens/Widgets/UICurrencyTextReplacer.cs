@@ -3,7 +3,7 @@ using Tarvo.Progression;
 
 namespace Tarvo.Screens;
 
-/// <summary>Switches objects as a currency becomes or stops being empty or full. They are laid out for its being neither.</summary>
+/// <summary>Switches objects as a currency becomes or stops being empty or full. Lay them out for its being neither.</summary>
 public sealed class UICurrencyTextReplacer(Currency currency) : Component
 {
     private readonly Currency _currency = currency;

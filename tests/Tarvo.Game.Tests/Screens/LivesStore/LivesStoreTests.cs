@@ -66,7 +66,8 @@ public sealed class LivesStoreTests : IDisposable
         Assert.Equal(["CloseLives", "Great!", "gear"], Reachable());
         Assert.Equal(["5", "FULL"], _game.TextsIn(CurrencyTypes.Lives));
 
-        IEnumerable<string> Reachable() => _game.Host.ReachableButtons().Select(button => button.Name).Where(name => name != "Tip");
+        IEnumerable<string> Reachable() =>
+            _game.Host.ReachableButtons().Select(button => button.Name).Where(name => name != "Tip");
     }
 
     [Fact]

@@ -177,8 +177,8 @@ public sealed class StoreTests : IDisposable
         Image FighterIcon() => Cell("dart").Icons.SceneObject.GetInChildren<Image>();
     }
 
-    private static string ActiveAmong(Component root, params string[] names) =>
-        string.Join(' ', names.Where(name => root.SceneObject.SelfAndDescendants().Any(item => item.IsActive && item.Name == name)));
+    private static string ActiveAmong(Component root, params string[] names) => string.Join(
+        ' ', names.Where(name => root.SceneObject.SelfAndDescendants().Any(item => item.IsActive && item.Name == name)));
 
     private TarvoSkin Skin(string id) => (TarvoSkin)Skins.GetSkinById(id);
 

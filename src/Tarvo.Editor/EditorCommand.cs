@@ -15,10 +15,12 @@ public static class EditorCommand
     {
         var root = new RootCommand("Tarvo's authoring tool") { ContentFolder, BakeCommand.Create(), ClearCommand.Create() };
         var line = root.Parse(args);
-        using var content = line.Errors.Count == 0 && line.GetValue(ContentFolder) is { } folder ? Content.Use(folder.FullName) : null;
+        var folder = line.Errors.Count == 0 ? line.GetValue(ContentFolder) : null;
+        using var content = folder is null ? null : Content.Use(folder.FullName);
         try
         {
-            return line.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+            return line.Invoke(
+                new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
         }
         catch (ContentException fault)
         {

@@ -3,7 +3,7 @@ using Tarvo.Scenes;
 
 namespace Tarvo.Editor;
 
-/// <summary>One level alive in an engine of its own, with its colliders in place but no match around it and no frames running.</summary>
+/// <summary>One level alive in an engine of its own, with its colliders in place, but no match and no frames running.</summary>
 public sealed class Workbench : IDisposable
 {
     private readonly LevelDesign _design;
@@ -15,7 +15,8 @@ public sealed class Workbench : IDisposable
         (_design, _routes) = (design, routes);
         try
         {
-            var scene = Host.Load(builder => builder.Add("Camera").Add(new Camera(Board.CameraSize * design.Layout.CameraFactor)));
+            var scene = Host.Load(
+                builder => builder.Add("Camera").Add(new Camera(Board.CameraSize * design.Layout.CameraFactor)));
             Level = LevelTemplate.Draft(design, routes);
             scene.Add(Level.SceneObject);
         }

@@ -75,7 +75,8 @@ public class BattleBenchmarks
         var (column, end) = (serial % Sides, serial / Sides % 2);
         var targetColumn = serial % RaidEvery == 0 ? column ^ 1 : column;
         var (source, target) = (_field.Buildings[(3 * column) + end], _field.Buildings[(3 * targetColumn) + 1 - end]);
-        var fighter = _pool.Take(FighterTemplate.Fighter, source.Transform.Position, Quaternion.Identity, _field.CurrentLevel.Transform);
+        var fighter = _pool.Take(
+            FighterTemplate.Fighter, source.Transform.Position, Quaternion.Identity, _field.CurrentLevel.Transform);
         _field.Scene.Container.Inject(fighter.SceneObject);
         fighter.Init(source.Owner, target, Spawner.LaneOf(serial % 5), source.GetPath(target));
     }

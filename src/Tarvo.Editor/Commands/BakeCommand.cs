@@ -23,6 +23,8 @@ internal static class BakeCommand
 
         var routes = bench.Save();
         output.WriteLine($"{routes.Ways.Length} ways. {string.Join(' ', bench.Host.Log.Infos)}".TrimEnd());
-        return routes.Misfit(design.Layout) is { } misfit ? [$"{misfit}; bake all of it"] : RouteCheck.Faults(design.Layout, routes);
+        return routes.Misfit(design.Layout) is { } misfit
+            ? [$"{misfit}; bake all of it"]
+            : RouteCheck.Faults(design.Layout, routes);
     }
 }

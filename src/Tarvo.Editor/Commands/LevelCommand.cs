@@ -11,8 +11,12 @@ internal static class LevelCommand
 
     public static Command Create(string name, string description, Work work)
     {
-        var level = new Argument<string?>("level") { Description = "A level's name; all levels without one", Arity = ArgumentArity.ZeroOrOne };
-        var building = new Option<string?>("--building") { Description = "Only the ways that lead from the building with this id" };
+        var level = new Argument<string?>("level")
+        {
+            Description = "A level's name; all levels without one",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        var building = new Option<string?>("--building") { Description = "Only the ways from the building with this id" };
         var command = new Command(name, description) { level, building };
         command.Validators.Add(line =>
         {

@@ -55,8 +55,9 @@ public sealed class BakeAndClearTests : IDisposable
     [InlineData("\"Second\"", "\"Neutral\"", "levels/broken.json: buildings: has none of an opponent")]
     [InlineData("\"Rock0\"", "\"Lava\"", "obstacles[0].kind")]
     [InlineData("\"scale\": 1 }", "\"scale\": 3 }, { \"kind\": \"Pond0\", \"at\": [5, 0], \"scale\": 2 }, "
-        + "{ \"kind\": \"Pond0\", \"at\": [-5, 0], \"scale\": 2 }", "levels/broken.json: the way from 'home' to 'enemy' has no path")]
-    public void A_broken_level_is_named_and_fails_the_bake_without_holding_up_the_rest(string sound, string broken, string message)
+        + "{ \"kind\": \"Pond0\", \"at\": [-5, 0], \"scale\": 2 }",
+        "levels/broken.json: the way from 'home' to 'enemy' has no path")]
+    public void A_broken_level_fails_the_bake_without_holding_up_the_rest(string sound, string broken, string message)
     {
         _content.Write("levels/broken.json", Duel.Replace(sound, broken));
 

@@ -73,11 +73,14 @@ public sealed class TestField : IMatchState, ILevelHost, IBotLadder, IDisposable
         Spawner(id, x, y, side, population, level) with { Type = BuildingTypes.Tower };
 
     /// <summary>A bare level on the tests' own upgrade table, which stays the same when the game's are tuned.</summary>
-    public static LevelDesign Design(params BuildingLayout[] buildings) => Design(new LevelLayout { Buildings = buildings, Tufts = 0 });
+    public static LevelDesign Design(params BuildingLayout[] buildings) =>
+        Design(new LevelLayout { Buildings = buildings, Tufts = 0 });
 
     /// <inheritdoc cref="Design(BuildingLayout[])"/>
     public static LevelDesign Design(LevelLayout layout, UpgradeConfig? table = null) => new(
-        "TestLevel", layout, layout.Buildings.Select(each => each.TableName).Distinct().ToDictionary(name => name, _ => table ?? Table));
+        "TestLevel",
+        layout,
+        layout.Buildings.Select(each => each.TableName).Distinct().ToDictionary(name => name, _ => table ?? Table));
 
     public static UpgradeConfig Table { get; } = new()
     {

@@ -10,13 +10,13 @@ public sealed class WholeBattleTests
     [Fact]
     public void Units_are_conserved_through_random_battles()
     {
-        var building = Gen.Select(Gen.Enum<PlayerType>(), Gen.Enum<BuildingTypes>(), Gen.Int[0, 2], Gen.Int[0, 60]);
+        var building = Gen.Select(Gen.Enum<PlayerType>(), Gen.Enum<BuildingTypes>(), Gen.Int[0, 2], Gen.Int[0, 60])
+            .Select((side, type, level, units) => TestField.Spawner("", 0, 0, side, units, level) with { Type = type });
         var order = Gen.Select(Gen.Int[0, 5], Gen.Int[0, Sites.Length - 1], Gen.Int[1, Sites.Length - 1], Gen.Int[1, 60]);
         Gen.Select(building.Array[Sites.Length], order.Array[30]).Sample(
             (buildings, orders) =>
             {
-                using var field = new TestField([.. buildings.Select((each, i) =>
-                    TestField.Spawner($"b{i}", Sites[i].X, Sites[i].Y, each.Item1, each.Item4, each.Item3) with { Type = each.Item2 })]);
+                using var field = new TestField([.. buildings.Select((each, i) => each with { Id = $"b{i}", At = Sites[i] })]);
                 var ledger = new Ledger(field);
                 field.StartMatch();
                 foreach (var (kind, source, ahead, frames) in orders)
@@ -68,7 +68,7 @@ public sealed class WholeBattleTests
         Assert.Equal(0, AllocatedInRound());
     }
 
-    /// <summary>Keeps its own books on the units, from the rules and from what can be seen, and holds the field to them.</summary>
+    /// <summary>Keeps its own books on the units, from the rules and what can be seen, and holds the field to them.</summary>
     private sealed class Ledger
     {
         private readonly TestField _field;
@@ -89,7 +89,8 @@ public sealed class WholeBattleTests
             // Growth is stepped by hand, apart from the rest of the frame, to tell it from arrivals.
             _populations = field.CurrentLevel.SceneObject.FindAllInChildren<Population>();
             Array.ForEach(_populations, population => population.IsEnabled = false);
-            Fighter.FighterCreated += fighter => _targets[fighter] = _sendingTo[field.Buildings.MinBy(each => Apart(each, fighter))!];
+            Fighter.FighterCreated += fighter =>
+                _targets[fighter] = _sendingTo[field.Buildings.MinBy(each => Apart(each, fighter))!];
             Fighter.FighterDied += OnDied;
         }
 

@@ -11,7 +11,8 @@ public sealed class BuildingPanelTests
     [InlineData(BuildingTypes.Spawner, 1, 14, "(-) (25) (15)")]
     [InlineData(BuildingTypes.Spawner, 2, 99, "(-) (max) 15")]
     [InlineData(BuildingTypes.Tower, 1, 10, "10 (20) (-)")]
-    public void The_panel_shows_prices_and_greys_what_cannot_be_bought(BuildingTypes type, int level, int population, string expected)
+    public void The_panel_shows_prices_and_greys_what_cannot_be_bought(
+        BuildingTypes type, int level, int population, string expected)
     {
         using var field = new TestField(TestField.Spawner("home", 0, 0, First, 0, level) with { Type = type });
         field.Home.SwitchHud(isOpen: true, isInstant: false);
@@ -47,10 +48,12 @@ public sealed class BuildingPanelTests
         }
 
         void Press(Button button) => Physics
-            .OverlapCircle(button.Transform.Position.AsVector2(), 0.1f, BattleLayers.BuildingButtons)!.SceneObject.Get<Button>().Click();
+            .OverlapCircle(button.Transform.Position.AsVector2(), 0.1f, BattleLayers.BuildingButtons)!
+                .SceneObject.Get<Button>().Click();
         Press(panel.TowerButton);
         Press(panel.UpgradeButton);
-        Assert.Equal((BuildingTypes.Tower, 1, 0), (field.Home.CurrentType, field.Home.CurrentLevel, field.Home.CurrentPopulation));
+        Assert.Equal(
+            (BuildingTypes.Tower, 1, 0), (field.Home.CurrentType, field.Home.CurrentLevel, field.Home.CurrentPopulation));
     }
 
     [Fact]

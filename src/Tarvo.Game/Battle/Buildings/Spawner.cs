@@ -70,7 +70,8 @@ public sealed class Spawner : Component
     {
         var amount = TakeWave();
         var rotation = Rotations.AboutZ(Rotations.Heading(Target.Transform.Position - Transform.Position));
-        var group = FighterGroupsSystem.CreateNewGroup(GetWorld(_path), Fighter.Speed, _selfBuilding.Owner, Target, _selfBuilding);
+        var group = FighterGroupsSystem.CreateNewGroup(
+            GetWorld(_path), Fighter.Speed, _selfBuilding.Owner, Target, _selfBuilding);
         for (; amount > 0; amount = TakeWave())
         {
             BurstWave(amount, rotation, group);

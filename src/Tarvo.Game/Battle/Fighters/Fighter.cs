@@ -1,6 +1,6 @@
 namespace Tarvo.Battle;
 
-/// <summary>One unit on its way along a lane. The object is pooled, so it lives many lives, each begun by <see cref="Init"/>.</summary>
+/// <summary>One unit on its way along a lane. The object is pooled: each <see cref="Init"/> begins a new life.</summary>
 /// <param name="radius">How near it has to come to a hostile fighter's collider for both to die.</param>
 /// <param name="speed">What groups and bots reckon with; the movement system has a speed of its own.</param>
 public sealed class Fighter(Collider collider, float radius, Template<ParticleBurst> deathEffect, float speed = 5f) : Component
@@ -20,6 +20,9 @@ public sealed class Fighter(Collider collider, float radius, Template<ParticleBu
     private int _currentLayer;
     private LayerMask _enemyLayerMask;
     private bool _isDied = true;
+
+    /// <summary>The head of the queue, at hand because it is read twice a frame and changes seldom.</summary>
+    private Vector3? _waypoint;
 
     static Fighter() => ProcessState.OnReset(() => FighterCreated = FighterDied = null);
 
@@ -56,6 +59,7 @@ public sealed class Fighter(Collider collider, float radius, Template<ParticleBu
             _path.Enqueue(node.GetPointByStep(step));
         }
 
+        PeekWaypoint();
         _currentLayer = BattleLayers.FighterLayer(owner);
         _enemyLayerMask = BattleLayers.EnemiesOf(owner);
         _skinSetter.SetSkin(owner);
@@ -64,7 +68,7 @@ public sealed class Fighter(Collider collider, float radius, Template<ParticleBu
         FighterCreated?.Invoke(this);
     }
 
-    public Vector3 GetWaypoint() => _path.TryPeek(out var point) ? point : Transform.Position;
+    public Vector3 GetWaypoint() => _waypoint ?? Transform.Position;
 
     public void SetLayer() => _collider.SceneObject.Layer = _currentLayer;
 
@@ -83,6 +87,7 @@ public sealed class Fighter(Collider collider, float radius, Template<ParticleBu
         }
 
         _path.Clear();
+        PeekWaypoint();
         FighterDied?.Invoke(this);
         Died?.Invoke();
         _pool.Return(this);
@@ -91,12 +96,13 @@ public sealed class Fighter(Collider collider, float radius, Template<ParticleBu
     /// <summary>Ticks off a point that has been reached, and after the last one enters the target.</summary>
     public void CheckDestination()
     {
-        if (_path.TryPeek(out var point) && Vector3.Distance(Transform.Position, point) <= DISTANCE_TOLERANCE)
+        if (_waypoint is { } point && Vector3.Distance(Transform.Position, point) <= DISTANCE_TOLERANCE)
         {
             _path.Dequeue();
+            PeekWaypoint();
         }
 
-        if (_path.Count > 0)
+        if (_waypoint is not null)
         {
             return;
         }
@@ -127,4 +133,6 @@ public sealed class Fighter(Collider collider, float radius, Template<ParticleBu
         _target = null;
         Died = null;
     }
+
+    private void PeekWaypoint() => _waypoint = _path.TryPeek(out var point) ? point : null;
 }

@@ -35,6 +35,7 @@ public readonly record struct Board(float Factor)
     {
         var size = PanelSize * Factor;
         var farthest = PlayArea.Max.X - (size.X / 2f);
-        return Rect.Around(new Vector2(Math.Clamp(building.X, -farthest, farthest), building.Y - BuildingReach - (size.Y / 2f)), size);
+        var center = new Vector2(Math.Clamp(building.X, -farthest, farthest), building.Y - BuildingReach - (size.Y / 2f));
+        return Rect.Around(center, size);
     }
 }

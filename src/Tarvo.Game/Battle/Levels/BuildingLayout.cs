@@ -36,7 +36,7 @@ public sealed record BuildingLayout : IValidated
         if (faults.Require(Content.Exists(TablePath), "table", $"there is no {TablePath}"))
         {
             var levels = Content.Load<UpgradeConfig>(TablePath).LevelsCount(Type);
-            faults.Require(Level < levels, "level", $"is past the {Type} table of '{TableName}', which has {levels} levels from 0");
+            faults.Require(Level < levels, "level", $"is past the {Type} table of '{TableName}', which ends at {levels - 1}");
         }
     }
 }

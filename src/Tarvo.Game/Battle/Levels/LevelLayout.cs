@@ -32,7 +32,7 @@ public sealed record LevelLayout : IValidated
     {
         faults.RequireNotNegative(Tufts, "tufts");
         faults.RequireUnique(Buildings.Select(building => building.Id), "buildings", "id");
-        faults.Require(Buildings.Any(building => building.Side == PlayerType.First), "buildings", "has none of the player (First)");
+        faults.Require(Buildings.Any(building => building.Side == PlayerType.First), "buildings", "has none of the player");
         faults.Require(Buildings.Any(building => building.Side > PlayerType.First), "buildings", "has none of an opponent");
         if (!faults.RequirePositive(CameraFactor, "cameraFactor"))
         {
@@ -77,7 +77,7 @@ public sealed record LevelLayout : IValidated
             .Select(other => Invariant($"overlaps '{other.Id}': their centres must be {BuildingSpacing} apart"));
         var obstacles = Obstacles.Index()
             .Where(other => Vector2.Distance(other.Item.At, at) < other.Item.Scale + ObstacleSpacing - Slack)
-            .Select(other => Invariant($"overlaps obstacles[{other.Index}], whose edge must be {ObstacleSpacing} from its centre"));
+            .Select(other => Invariant($"overlaps obstacles[{other.Index}]: keep {ObstacleSpacing} from its edge"));
         return buildings.Concat(obstacles);
     }
 }

@@ -9,7 +9,8 @@ public static class TuftScatter
 
     public static IReadOnlyList<Prop<DecorationKind>> Over(LevelLayout layout)
     {
-        var random = new Random(layout.Buildings.Aggregate(0, (seed, building) => (31 * seed) + (int)((building.At.X * 7f) + building.At.Y)));
+        var seed = layout.Buildings.Aggregate(0, (sum, building) => (31 * sum) + (int)((building.At.X * 7f) + building.At.Y));
+        var random = new Random(seed);
         var area = Rect.Around(layout.Board.PlayArea.Center, layout.Board.PlayArea.Size - new Vector2(2f * RimWidth));
         List<(Vector2 At, float Radius)> taken =
         [

@@ -15,10 +15,11 @@ public sealed class PathHolder(LayerMask castMask) : Component, IGizmoSource
     private readonly Dictionary<Building, (PathNode[] Path, float Length)> _waysDictionary = [];
     private Way[]? _cachedWays = [];
 
-    /// <summary>The baked ways, or none once they have been cleared. Lookups follow at the next <see cref="Initialize"/>.</summary>
+    /// <summary>The baked ways, or none once cleared. Lookups follow at the next <see cref="Initialize"/>.</summary>
     public Way[]? CachedWays { get => _cachedWays; set => _cachedWays = value; }
 
-    public static Vector3 RotateVectorByAngle(Vector3 vector, float degrees) => Vector3.Transform(vector, Rotations.AboutZ(degrees));
+    public static Vector3 RotateVectorByAngle(Vector3 vector, float degrees) =>
+        Vector3.Transform(vector, Rotations.AboutZ(degrees));
 
     public static (Vector3 Right, Vector3 Left) FindCorners(Vector3 center, Vector3 rightDir, Vector3 leftDir, LayerMask castMask)
     {

@@ -18,7 +18,8 @@ public static class RouteCheck
         }
 
         var path = way.ToPath();
-        Vector3[][] lanes = [.. Enumerable.Range(0, (int)Spawner.UNITS_PER_WAVE).Select(i => Polyline.Lane(path, Spawner.LaneOf(i)))];
+        Vector3[][] lanes =
+            [.. Enumerable.Range(0, (int)Spawner.UNITS_PER_WAVE).Select(i => Polyline.Lane(path, Spawner.LaneOf(i)))];
         var obstacles = layout.Obstacles.Select((obstacle, i) => (Name: $"obstacles[{i}]", obstacle.At, Radius: obstacle.Scale));
         var bystanders = layout.Buildings
             .Where(building => building.Id != way.From && building.Id != way.To)

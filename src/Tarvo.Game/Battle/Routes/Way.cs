@@ -26,8 +26,8 @@ public sealed class Way(Building target, PathNode[] path, bool isHandEdited = fa
 
         var container = SceneSet.Current.Active.Add(new SceneObject("Container"));
         _container = container.Transform;
-        ScenePath.AddRange(Path.Select(node =>
-            new PathTransform(container.AddChild("Left", node.Left).Transform, container.AddChild("Right", node.Right).Transform)));
+        ScenePath.AddRange(Path.Select(node => new PathTransform(
+            container.AddChild("Left", node.Left).Transform, container.AddChild("Right", node.Right).Transform)));
     }
 
     /// <summary>Takes the route from the handles, which stay in the scene.</summary>

@@ -39,7 +39,8 @@ public static class BuildingTemplate
         root.Add(new Population(number, layout.Population ?? 0, isFilledOnStart: layout.Population is null));
         root.Add(new PathHolder(BattleLayers.Solids));
         root.Add(new Spawner(FighterTemplate.Fighter));
-        var types = root.Add(new BuildingTypeHandler([spawnerSlot, towerSlot], [AddTower(root, range)], layout.Type, layout.Level));
+        var gun = AddTower(root, range);
+        var types = root.Add(new BuildingTypeHandler([spawnerSlot, towerSlot], [gun], layout.Type, layout.Level));
         AddGrowthSigns(root);
         var pulse = root.AddSprite("OwnerPulse", "battle/pulse", DrawOrder.Ranges).Tinted(Color.Clear);
         pulse.SceneObject.Add(new OwnerIndicator(pulse));
@@ -48,8 +49,8 @@ public static class BuildingTemplate
         {
             UpgradeConfig = table,
             PlayerOnStart = layout.Side,
-            SelectionSprite = root.AddSprite("SelectionRing", "battle/ring", DrawOrder.Rings).Tinted(Theme.Blue).Scaled(RingScale),
-            AimSprite = root.AddSprite("AimRing", "battle/ring", DrawOrder.Rings).Tinted(Theme.Red).Scaled(RingScale),
+            SelectionSprite = AddRing(root, "SelectionRing", Theme.Blue),
+            AimSprite = AddRing(root, "AimRing", Theme.Red),
             HudBuilding = BuildingPanelLayout.AddTo(root, types, board),
             AimEnemyColor = Theme.Red,
             AimAlliedColor = Theme.Blue,
@@ -63,8 +64,9 @@ public static class BuildingTemplate
     {
         var holder = root.AddChild(type.ToString());
         holder.Transform.LocalScale = new Vector3(ArtScale);
-        SpriteRenderer[] sprites =
-            [.. Enumerable.Range(0, layers).Select(level => holder.AddSprite($"Level{level}", null, DrawOrder.Buildings - level))];
+        var sprites = Enumerable.Range(0, layers)
+            .Select(level => holder.AddSprite($"Level{level}", art: null, DrawOrder.Buildings - level))
+            .ToArray();
         var visuals = Array.ConvertAll(sprites, sprite => sprite.SceneObject.Add(new BuildingVisual()));
         return (new BuildingTypeHandler.TypeSlot(type, holder.Add(new BuildingUpgrader(type, visuals))), sprites);
     }
@@ -85,6 +87,9 @@ public static class BuildingTemplate
             TowerRadius = range.Transform,
         });
     }
+
+    private static SpriteRenderer AddRing(SceneObject root, string name, Color color) =>
+        root.AddSprite(name, "battle/ring", DrawOrder.Rings).Tinted(color).Scaled(RingScale);
 
     private static void AddGrowthSigns(SceneObject root)
     {

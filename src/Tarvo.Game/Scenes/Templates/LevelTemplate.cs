@@ -4,7 +4,7 @@ using Tarvo.Battle;
 
 namespace Tarvo.Scenes;
 
-/// <summary>Turns a level's files into its object tree, whose root is named after the level and carries the <see cref="LevelInfo"/>.</summary>
+/// <summary>Turns a level's files into its object tree, whose root has its name and its <see cref="LevelInfo"/>.</summary>
 public static class LevelTemplate
 {
     /// <summary>Reads and checks a level and its routes, on any thread. Its copies are made on the main thread.</summary>
@@ -18,7 +18,7 @@ public static class LevelTemplate
     /// <summary>A reference that loads the level on a worker.</summary>
     public static AssetReference<Template<Component>> Reference(string name) => new(() => Load(name));
 
-    /// <summary>A level to be placed in a scene that is being composed; <see cref="LevelInfo.Building"/> finds its buildings.</summary>
+    /// <summary>A level to place in a scene being composed; <see cref="LevelInfo.Building"/> finds its buildings.</summary>
     public static LevelInfo Draft(string name) => (LevelInfo)Load(name).Draft();
 
     /// <summary>A level with whatever routes there are: none at all for one that is about to be baked.</summary>
@@ -27,7 +27,8 @@ public static class LevelTemplate
         var layout = design.Layout;
         var root = new SceneObject(design.Name);
         root.Add(new Field(layout.Grid.CountOn(layout.Board), new Vector3(layout.Grid.CellSize), drawGizmoz: false));
-        root.Add(new SquaredGrid(BattleLayers.Solids, Field.ReturningOption.Rounded | Field.ReturningOption.Clamped, drawGizmos: true));
+        var nearestCell = Field.ReturningOption.Rounded | Field.ReturningOption.Clamped;
+        root.Add(new SquaredGrid(BattleLayers.Solids, nearestCell, drawGizmos: true));
         root.Add(new CameraGizmo(Board.CameraSize));
         BoardTemplate.AddTo(root, layout);
 

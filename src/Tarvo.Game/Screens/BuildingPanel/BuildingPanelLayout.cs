@@ -11,7 +11,7 @@ public static class BuildingPanelLayout
     private static readonly Vector2 RowSize = Board.PanelSize * UnitsPerWorldUnit;
     private static readonly Vector2 ButtonSize = new((RowSize.X - (2f * Gap)) / 3f, RowSize.Y);
 
-    /// <summary>Adds the panel to the draft of a building. It has the same size on screen whatever the level's camera factor.</summary>
+    /// <summary>Adds the panel to the draft of a building. It has the same size on screen at any camera factor.</summary>
     public static HUDBuilding AddTo(SceneObject building, BuildingTypeHandler types, Board board)
     {
         var scale = board.Factor / UnitsPerWorldUnit;
@@ -45,7 +45,8 @@ public static class BuildingPanelLayout
             .Sized(ButtonSize.X, ButtonSize.Y)
             .At(Anchor.Center, x: place * (ButtonSize.X + Gap));
         face.Add(Ui.Icon(icon, 84f)).At(Anchor.Top, y: -56f);
-        var price = face.Add(Ui.Label("", Theme.Text(58f))).Named("Price").Sized(ButtonSize.X - 28f, 80f).At(Anchor.Top, y: -130f);
+        var price = face.Add(Ui.Label("", Theme.Text(58f))).Named("Price")
+            .Sized(ButtonSize.X - 28f, 80f).At(Anchor.Top, y: -130f);
         face.SceneObject.Layer = Layers.IndexOf(BattleLayers.BuildingButton);
         face.SceneObject.Add(new BoxCollider(ButtonSize));
         return (face.SceneObject.Add(new Button(onClick)), price);

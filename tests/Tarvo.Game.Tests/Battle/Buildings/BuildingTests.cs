@@ -13,7 +13,8 @@ public sealed class BuildingTests
     public void Arrivals_reinforce_past_the_cap_or_take_a_building_with_one_more_than_it_holds(
         PlayerType side, int defenders, int attackers, PlayerType owner, int left)
     {
-        using var field = new TestField(TestField.Spawner("home", 0, -5, First, attackers), TestField.Spawner("enemy", 3, 5, side, defenders));
+        using var field = new TestField(
+            TestField.Spawner("home", 0, -5, First, attackers), TestField.Spawner("enemy", 3, 5, side, defenders));
         field.Home.SendTo(field.Enemy);
         field.RunUntilQuiet();
 
@@ -55,7 +56,8 @@ public sealed class BuildingTests
     public void A_captured_building_sends_no_more_waves()
     {
         using var field = new TestField(
-            TestField.Spawner("home", 0, 0, First, 40), TestField.Spawner("enemy", 0, 5, Second, 1), TestField.Spawner("far", 0, -9, Neutral, 99));
+            TestField.Spawner("home", 0, 0, First, 40), TestField.Spawner("enemy", 0, 5, Second, 1),
+                TestField.Spawner("far", 0, -9, Neutral, 99));
         field.Enemy.SendTo(field.Home);
         field.Home.SendTo(field["far"]);
         field.Home.RemovePopulation(99);
@@ -115,7 +117,8 @@ public sealed class BuildingTests
             field.Run(0.6f);
             Assert.Equal((type, level, left), (home.CurrentType, home.CurrentLevel, home.CurrentPopulation));
             Assert.Equal(type == BuildingTypes.Tower, tower.GunHolder.SceneObject.IsActive);
-            var shown = home.SceneObject.FindAllInChildren<BuildingVisual>().Where(layer => layer.Transform.LocalScale != Vector3.Zero);
+            var shown = home.SceneObject.FindAllInChildren<BuildingVisual>()
+                .Where(layer => layer.Transform.LocalScale != Vector3.Zero);
             Assert.Equal(Enumerable.Repeat($"{type}", level + 1), shown.Select(layer => layer.Transform.Parent!.Name));
         }
 
@@ -125,7 +128,8 @@ public sealed class BuildingTests
     [Fact]
     public void Snapshots_read_the_table_of_the_buildings_own_type()
     {
-        using var field = new TestField(TestField.Spawner("home", 0, -5, First, 0, level: 2), TestField.Tower("enemy", 0, 5, Second, 0, level: 2));
+        using var field = new TestField(
+            TestField.Spawner("home", 0, -5, First, 0, level: 2), TestField.Tower("enemy", 0, 5, Second, 0, level: 2));
         var (spawner, tower) = (field.Home, field.Enemy);
 
         Assert.Equal(new(0, 2.1f, 0, 60, 0), spawner.CurrentStateInfo);

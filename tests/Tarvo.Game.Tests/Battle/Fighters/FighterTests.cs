@@ -20,7 +20,8 @@ public sealed class FighterTests
         Assert.Equal([5, 10, 12, 12], counts);
 
         field.Run(1.3f);
-        Assert.Equal([0f, 0.5f, -0.5f, 1f, -1f], field.Fighters.Take(5).Select(fighter => MathF.Round(fighter.Transform.Position.X, 1)));
+        Assert.Equal(
+            [0f, 0.5f, -0.5f, 1f, -1f], field.Fighters.Take(5).Select(fighter => MathF.Round(fighter.Transform.Position.X, 1)));
         Assert.Equal(-5f + (2.5f * 2.5f), field.Fighters[0].Transform.Position.Y, 0.1f);
         Assert.Equal(90f, field.Fighters[0].Transform.Angles.Z, 1f);
     }
@@ -29,7 +30,8 @@ public sealed class FighterTests
     public void A_second_send_replaces_the_waves_that_have_not_left()
     {
         using var field = new TestField(
-            TestField.Spawner("home", 0, 0, First, 17), TestField.Spawner("a", 0, 5, First, 0), TestField.Spawner("b", 0, -5, First, 0));
+            TestField.Spawner("home", 0, 0, First, 17), TestField.Spawner("a", 0, 5, First, 0),
+                TestField.Spawner("b", 0, -5, First, 0));
         field.Home.SendTo(field["a"]);
         field.Home.SendTo(field["b"]);
         field.RunUntilQuiet();
@@ -78,7 +80,9 @@ public sealed class FighterTests
         field.Fighters[0].Die(withoutEffect: true);
         field.Home.SendTo(field.Enemy);
         Assert.Equal([6, 0], FighterGroupsSystem.GetActiveGroups().Select(each => each.Amount));
-        Assert.Equal((First, field.Home, field.Enemy, 10f, 5f), (group.Owner, group.Source, group.Target, group.GetPathLen(), group.Speed));
+        Assert.Equal(
+            (First, field.Home, field.Enemy, 10f, 5f),
+            (group.Owner, group.Source, group.Target, group.GetPathLen(), group.Speed));
 
         field.RunUntilQuiet();
         Assert.Contains(group, FighterGroupsSystem.GetActiveGroups());

@@ -19,7 +19,8 @@ public sealed class LevelFileTests
         ["buildings[1].at: 'enemy' is off the board"] = [Home, Enemy with { At = new(-7, 5) }],
         ["buildings[1].at: 'enemy' is under the forces bar"] = [Home, Enemy with { At = new(0, 10) }],
         ["buildings[0].at: 'home' or its open panel is under the banner"] = [Home with { At = new(0, -10) }, Enemy],
-        ["buildings[0].level: is past the Spawner table"] = [Home with { Level = 3 }, Enemy with { Type = BuildingTypes.Tower, Level = 3 }],
+        ["buildings[0].level: is past the Spawner table"] =
+            [Home with { Level = 3 }, Enemy with { Type = BuildingTypes.Tower, Level = 3 }],
         ["buildings[0].table: there is no"] = [Home with { Table = "../economy" }, Enemy],
     };
 
@@ -31,7 +32,8 @@ public sealed class LevelFileTests
     [MemberData(nameof(Faults))]
     public void A_level_that_cannot_be_played_is_rejected_by_its_field(string fault)
     {
-        var layout = new LevelLayout { Buildings = Broken[fault], Obstacles = [new() { Kind = ObstacleKind.Rock0, At = new(5, 0) }] };
+        var layout =
+            new LevelLayout { Buildings = Broken[fault], Obstacles = [new() { Kind = ObstacleKind.Rock0, At = new(5, 0) }] };
         var faults = new ContentFaults("level.json");
 
         layout.Validate(faults);
@@ -49,7 +51,8 @@ public sealed class LevelFileTests
 
         var faults = RouteCheck.Faults(design.Layout, RouteFile.Load(design)).ToArray();
 
-        Assert.True(faults.Length == 0, $"{name}: {string.Join("; ", faults)}. Mend it and run: {RouteFile.BakeCommandFor(name)}");
+        Assert.True(
+            faults.Length == 0, $"{name}: {string.Join("; ", faults)}. Mend it and run: {RouteFile.BakeCommandFor(name)}");
     }
 
     [Fact]
@@ -62,7 +65,8 @@ public sealed class LevelFileTests
         var level = (LevelInfo)template.Instantiate();
         field.Scene.Container.Inject(level.SceneObject);
         field.Host.Step();
-        var (source, target) = (level.Buildings.First(each => each.IsFirstPlayer), level.Buildings.First(each => each.Owner > First));
+        var (source, target) =
+            (level.Buildings.First(each => each.IsFirstPlayer), level.Buildings.First(each => each.Owner > First));
         source.SendTo(target);
         field.RunUntilQuiet();
 

@@ -32,7 +32,8 @@ public sealed class PathSearchTests
                 var path = search.FindPath(new Node(true, start.Item1, start.Item2), new Node(true, end.Item1, end.Item2));
 
                 (int X, int Y)[] cells = [.. path.Graph.Select(node => (node.FieldX, node.FieldY))];
-                Assert.Equal(CheapestCost([.. blocked], start, end), cells.Length == 0 ? null : cells.Zip(cells.Skip(1), StepCost).Sum());
+                Assert.Equal(
+                    CheapestCost([.. blocked], start, end), cells.Length == 0 ? null : cells.Zip(cells.Skip(1), StepCost).Sum());
                 Assert.Empty(cells.Skip(1).Intersect(blocked));
                 Assert.True(cells.Length == 0 || (cells[0], cells[^1]) == (start, end));
             },
@@ -45,7 +46,8 @@ public sealed class PathSearchTests
     [InlineData(9.5f, -1f, ReturningOption.Default, 1.5f, 2f)]
     [InlineData(9.5f, 0.5f, ReturningOption.Rounded, 2f, 0f)]
     [InlineData(-20f, 9f, ReturningOption.Rounded | ReturningOption.Clamped, 2f, 0f)]
-    public void Cells_are_counted_from_the_positive_corner_of_a_field(float x, float y, ReturningOption option, float column, float row)
+    public void Cells_are_counted_from_the_positive_corner_of_a_field(
+        float x, float y, ReturningOption option, float column, float row)
     {
         var field = new SceneObject("Field").Add(new Field(new CellCount(3, 3), new Vector3(0.75f), offset: new Vector3(0.25f)));
         field.Transform.LocalPosition = new Vector3(10f, 0f, 0f);

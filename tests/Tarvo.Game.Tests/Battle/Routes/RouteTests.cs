@@ -43,7 +43,8 @@ public sealed class RouteTests
         using var field = new TestField(TestField.Design(layout));
 
         Assert.Contains("Path not found from home to enemy (Building)", field.Host.Log.Errors);
-        Assert.Contains("the way from 'home' to 'enemy' has no path", RouteCheck.Faults(layout, RouteFile.Of(layout, field.CurrentLevel)));
+        Assert.Contains(
+            "the way from 'home' to 'enemy' has no path", RouteCheck.Faults(layout, RouteFile.Of(layout, field.CurrentLevel)));
     }
 
     [Fact]

@@ -76,12 +76,14 @@ public sealed class VisualTests
             Tufts = 0,
             Buildings = [TestField.Spawner("home", 0, -5, First, 0)],
             Obstacles = [.. Enum.GetValues<ObstacleKind>().Select(kind => new Prop<ObstacleKind> { Kind = kind, At = default })],
-            Decorations = [.. Enum.GetValues<DecorationKind>().Select(kind => new Prop<DecorationKind> { Kind = kind, At = default })],
+            Decorations =
+                [.. Enum.GetValues<DecorationKind>().Select(kind => new Prop<DecorationKind> { Kind = kind, At = default })],
         }));
 
         using var picture = field.Host.Capture();
 
-        Assert.All<Vector2>([new(60, 960), new(1020, 960), new(540, 1700), new(540, 180)], at => Assert.Equal("#f3ead7", $"{picture[at]}"));
+        Assert.All<Vector2>(
+            [new(60, 960), new(1020, 960), new(540, 1700), new(540, 180)], at => Assert.Equal("#f3ead7", $"{picture[at]}"));
         Assert.All<Vector2>([new(4, 4), new(1076, 1916)], at => Assert.Equal("#e7dabd", $"{picture[at]}"));
         Assert.Empty(field.Host.Log.Errors);
     }

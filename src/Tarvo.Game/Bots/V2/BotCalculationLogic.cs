@@ -6,8 +6,8 @@ using static Korvane.Bot.V2.BotV2;
 namespace Korvane.Bot.V2;
 
 /// <summary>
-/// Lists the scoring bot's candidates with their weights. There are thousands of sends, but their weights are all sums of a few
-/// terms, so each term is worked out once.
+/// Yields the scoring bot's candidates with their weights, as they are read. There are thousands of sends, but their weights are
+/// all sums of a few terms, so each term is worked out once.
 /// </summary>
 public sealed class BotCalculationLogic : Component
 {
@@ -36,11 +36,10 @@ public sealed class BotCalculationLogic : Component
 
     public void SetPreset(BotPreset? preset) => _preset = preset!;
 
-    public List<Decision> CalculateDefence(PlayerType owner, Building[] buildings)
+    public IEnumerable<Decision> CalculateDefence(PlayerType owner, Building[] buildings)
     {
         var (own, threats) = Assess(owner, buildings);
         var subsets = SubsetsOf(own);
-        var decisions = new List<Decision>(own.Length * (subsets.Count / 2));
         var threatsToSenders = subsets.ConvertAll(subset => Sum(threats, subset));
         for (var defended = 0; defended < own.Length; defended++)
         {
@@ -49,40 +48,35 @@ public sealed class BotCalculationLogic : Component
                 if (!subsets[i].Includes(defended))
                 {
                     var weight = threats[defended] - threatsToSenders[i];
-                    Offer(decisions, new Decision(own[defended], DecisionType.Defence, weight, subsets[i].Items));
+                    yield return Logged(new Decision(own[defended], DecisionType.Defence, weight, subsets[i].Items));
                 }
             }
         }
-
-        return decisions;
     }
 
-    public List<Decision> CalculateAttack(PlayerType owner, Building[] buildings)
+    public IEnumerable<Decision> CalculateAttack(PlayerType owner, Building[] buildings)
     {
         var (own, threats) = Assess(owner, buildings);
         var subsets = SubsetsOf(own);
-        var decisions = new List<Decision>((buildings.Length - own.Length) * subsets.Count);
         foreach (var target in BotUtils.FilterBy(buildings, owner, revers: true))
         {
             float[] gains = [.. own.Select((sender, i) => AppealOf(target, sender) - threats[i])];
             foreach (var subset in subsets)
             {
-                Offer(decisions, new Decision(target, DecisionType.Attack, Sum(gains, subset), subset.Items));
+                yield return Logged(new Decision(target, DecisionType.Attack, Sum(gains, subset), subset.Items));
             }
         }
-
-        return decisions;
     }
 
-    public List<Decision> CalculateUpgrade(PlayerType owner, Building[] buildings) =>
+    public IEnumerable<Decision> CalculateUpgrade(PlayerType owner, Building[] buildings) =>
         Changes(owner, buildings, DecisionType.Upgrade, (building, threat) =>
-            (building is { IsCanBeUpgraded: true, IsUpgradeMaxed: false } ? 1f : -1f) * _preset.BaseUpgradeWeight - threat);
+            (building.IsCanBeUpgraded ? _preset.BaseUpgradeWeight : -_preset.BaseUpgradeWeight) - threat);
 
-    public List<Decision> CalculateMakeTower(PlayerType owner, Building[] buildings) =>
+    public IEnumerable<Decision> CalculateMakeTower(PlayerType owner, Building[] buildings) =>
         Changes(owner, buildings, DecisionType.MakeTower, (building, threat) =>
             threat + (building.CanBuildTower ? _preset.BaseMakeTowerWeight : ImpossibleSwitchWeight));
 
-    public List<Decision> CalculateMakeSpawner(PlayerType owner, Building[] buildings) =>
+    public IEnumerable<Decision> CalculateMakeSpawner(PlayerType owner, Building[] buildings) =>
         Changes(owner, buildings, DecisionType.MakeBuilding, (building, threat) =>
             (building.CanBuildSpawner ? _preset.BaseMakeSpawnerWeight : ImpossibleSwitchWeight) - threat);
 
@@ -100,18 +94,17 @@ public sealed class BotCalculationLogic : Component
         return sum;
     }
 
-    private static void Offer(List<Decision> decisions, Decision decision)
+    private static Decision Logged(Decision decision)
     {
         LogDecision(decision);
-        decisions.Add(decision);
+        return decision;
     }
 
-    private List<Decision> Changes(PlayerType owner, Building[] buildings, DecisionType type, Func<Building, float, float> weigh)
+    private IEnumerable<Decision> Changes(
+        PlayerType owner, Building[] buildings, DecisionType type, Func<Building, float, float> weigh)
     {
         var (own, threats) = Assess(owner, buildings);
-        List<Decision> decisions = [.. own.Zip(threats, (building, threat) => new Decision(building, type, weigh(building, threat)))];
-        decisions.ForEach(LogDecision);
-        return decisions;
+        return own.Zip(threats, (building, threat) => Logged(new Decision(building, type, weigh(building, threat))));
     }
 
     /// <summary>The bot's buildings, and how much the enemy threatens each.</summary>

@@ -9,7 +9,7 @@ internal static class NearlyWonField
 {
     private const int Holdout = 7;
 
-    /// <param name="isHoldoutATower">Makes the player's one building a tower, whose fire nearly every candidate has to cross.</param>
+    /// <param name="isHoldoutATower">Makes the player's building a tower, whose fire most candidates must cross.</param>
     public static TestField Create(bool isHoldoutATower = false)
     {
         int[] towers = [1, 4, isHoldoutATower ? Holdout : 10];
@@ -23,7 +23,8 @@ internal static class NearlyWonField
         BuildingLayout Place(int i)
         {
             var side = i == Holdout ? PlayerType.First : PlayerType.Second;
-            var spawner = TestField.Spawner($"b{i}", ((i % 3) - 1) * 4.5f, ((i / 3) - 1.5f) * 5f, side, population: 25 + i, level: 1);
+            var spawner = TestField.Spawner(
+                $"b{i}", ((i % 3) - 1) * 4.5f, ((i / 3) - 1.5f) * 5f, side, population: 25 + i, level: 1);
             return towers.Contains(i) ? spawner with { Type = BuildingTypes.Tower } : spawner;
         }
     }

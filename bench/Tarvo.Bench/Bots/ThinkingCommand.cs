@@ -3,7 +3,9 @@ using static System.FormattableString;
 
 namespace Tarvo.Bench;
 
-/// <summary>Times the frames of a battle, at their real pace, while three simulating bots calculate their worst case without a pause.</summary>
+/// <summary>
+/// Times the frames of a battle, at their real pace, while three simulating bots calculate their worst case without a pause.
+/// </summary>
 internal sealed class ThinkingCommand : IBenchCommand
 {
     private const int Bots = 3;
@@ -45,7 +47,8 @@ internal sealed class ThinkingCommand : IBenchCommand
         var sorted = frames.Skip(WarmUpFrames).Order().ToArray();
         var late = sorted.Count(frame => frame > FrameBudget);
         var (median, longest) = (sorted[Frames / 2].TotalMilliseconds, sorted[^1].TotalMilliseconds);
-        Console.WriteLine(Invariant($"{calculations} calculations; {late} of {Frames} frames late, median {median:F2} ms, longest {longest:F2} ms."));
+        Console.WriteLine(Invariant($"{late} of {Frames} frames were late during {calculations} calculations."));
+        Console.WriteLine(Invariant($"The median frame took {median:F2} ms and the longest {longest:F2} ms."));
         return late == 0 ? 0 : 1;
     }
 }

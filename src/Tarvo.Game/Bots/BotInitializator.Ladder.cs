@@ -35,7 +35,9 @@ public sealed partial class BotInitializator
         set => Prefs.SetInt(LosesKey, value);
     }
 
-    /// <summary>Every few matches one is a breather: played against the row below, and counted neither as won nor as lost.</summary>
+    /// <summary>
+    /// Every few matches one is a breather: played against the row below, and counted neither as won nor as lost.
+    /// </summary>
     public bool IsLowLevelFight => FightsPassed % _lowLevelPresetEveryFights == 1 && BotLevel > 0;
 
     public int GetPrevLevel(int level) => NearestRow(level - 1);

@@ -8,7 +8,9 @@ internal static class Sending
 {
     public static readonly Vector2 DefaultDelay = new(0.1f, 0.5f);
 
-    /// <summary>Empties each source into the target, pausing after it. One that has been lost by its turn is passed over.</summary>
+    /// <summary>
+    /// Empties each source into the target, pausing after it. One that has been lost by its turn is passed over.
+    /// </summary>
     public static IEnumerator<Wait> InTurn(Building[] sources, Building target, PlayerType owner, Vector2 delay)
     {
         foreach (var source in sources)

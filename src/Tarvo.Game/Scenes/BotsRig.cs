@@ -46,7 +46,8 @@ public static class BotsRig
             where TPreset : BasePreset
         {
             var debugPreset = section.DebugPreset is { } name ? section.Preset(name) : null;
-            return new BotInitializator(section.ResolveLadder(), debugPreset is not null, debugPreset, config.LowLevelPresetEveryFights)
+            return new BotInitializator(
+                section.ResolveLadder(), debugPreset is not null, debugPreset, config.LowLevelPresetEveryFights)
             {
                 MovesLadder = movesLadder,
             };

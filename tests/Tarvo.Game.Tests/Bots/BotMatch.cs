@@ -7,7 +7,9 @@ using Tarvo.Services;
 
 namespace Tarvo.Tests;
 
-/// <summary>One level under the real level and match controllers, with opponents and no screens. The player never moves.</summary>
+/// <summary>
+/// One level under the real level and match controllers, with opponents and no screens. The player never moves.
+/// </summary>
 internal sealed class BotMatch : IDisposable
 {
     private readonly Container _container;
@@ -48,7 +50,8 @@ internal sealed class BotMatch : IDisposable
     public LevelInfo Level => Get<LevelController>().CurrentLevel!;
 
     /// <summary>The sends so far that are still on record, such as "a>b".</summary>
-    public static string[] Sends => [.. FighterGroupsSystem.GetActiveGroups().Select(send => $"{send.Source.Name}>{send.Target.Name}")];
+    public static string[] Sends =>
+        [.. FighterGroupsSystem.GetActiveGroups().Select(send => $"{send.Source.Name}>{send.Target.Name}")];
 
     public T Get<T>()
         where T : class => _container.Resolve<T>();

@@ -25,7 +25,8 @@ public sealed class BotsConfigTests
     {
         var json = JsonNode.Parse(File.ReadAllText(Path.Combine(Content.Root, BotsConfig.File)))!;
         var path = field.Split(['.', '[', ']'], StringSplitOptions.RemoveEmptyEntries);
-        path[..^1].Aggregate(json, (node, key) => int.TryParse(key, out var i) ? node[i]! : node[key]!)[path[^1]] = JsonNode.Parse(value);
+        var parent = path[..^1].Aggregate(json, (node, key) => int.TryParse(key, out var i) ? node[i]! : node[key]!);
+        parent[path[^1]] = JsonNode.Parse(value);
 
         var folder = Directory.CreateTempSubdirectory();
         try

@@ -23,7 +23,8 @@ public sealed class BotCalculationLogic : Component
         SubsetsOf(buildings).ConvertAll(subset => subset.Items);
 
     /// <inheritdoc cref="MathExtensions.Combinations"/>
-    public static IEnumerable<int[]> Combinations(int selectAmount, int length) => MathExtensions.Combinations(selectAmount, length);
+    public static IEnumerable<int[]> Combinations(int selectAmount, int length) =>
+        MathExtensions.Combinations(selectAmount, length);
 
     /// <summary>Writes a candidate on the debug label of its subject.</summary>
     public static void LogDecision(Decision decision)

@@ -17,7 +17,8 @@ public sealed class BotCalculationLogicV3 : Component
 
     public static Decision ConvertToDecision(Command command, Building[] buildings) => command.Type switch
     {
-        DecisionType.Upgrade or DecisionType.MakeTower or DecisionType.MakeBuilding => new(buildings[command.Subject.Id], command.Type),
+        DecisionType.Upgrade or DecisionType.MakeTower or DecisionType.MakeBuilding =>
+            new(buildings[command.Subject.Id], command.Type),
         DecisionType.Move =>
             new(buildings[command.Subject.Id], command.Type, Array.ConvertAll(command.Objects!, sender => buildings[sender.Id])),
         _ => new(null, DecisionType.Wait),
@@ -32,7 +33,9 @@ public sealed class BotCalculationLogicV3 : Component
 
     public void SetPreset(BotPresetV3? preset) => _preset = preset!;
 
-    /// <summary>Finds the best move off the main thread. A later level or preset does not reach a calculation under way.</summary>
+    /// <summary>
+    /// Finds the best move off the main thread. A later level or preset does not reach a calculation under way.
+    /// </summary>
     public async Task<Decision> Calculate()
     {
         var buildings = _buildings;
@@ -78,7 +81,9 @@ public sealed class BotCalculationLogicV3 : Component
         return model;
     }
 
-    /// <summary>The waves that have yet to leave are not modelled: their fighters still count as the source's population.</summary>
+    /// <summary>
+    /// The waves that have yet to leave are not modelled: their fighters still count as the source's population.
+    /// </summary>
     private GroupModel ModelOf(FighterGroup group)
     {
         var model = new GroupModel

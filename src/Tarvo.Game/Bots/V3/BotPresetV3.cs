@@ -21,7 +21,9 @@ public sealed record BotPresetV3 : BasePreset, IValidated
     /// <summary>The worth of growing faster than everyone else.</summary>
     public float SpawnBalanceFactor { get; init; } = 1f;
 
-    /// <summary>A tower is taken to fire at each slice of this many fighters, so smaller slices make towers look deadlier.</summary>
+    /// <summary>
+    /// A tower is taken to fire at each slice of this many fighters, so smaller slices make towers look deadlier.
+    /// </summary>
     public int FightersInSegment { get; init; } = 10;
 
     public void Validate(ContentFaults faults)

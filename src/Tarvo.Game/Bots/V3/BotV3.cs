@@ -5,8 +5,8 @@ using Tarvo.Battle;
 namespace Korvane.Bot.V3;
 
 /// <summary>
-/// The simulating bot: at a steady pace it has the <see cref="BotCalculationLogicV3"/> on its object find the best move on a worker,
-/// and makes that move when the answer comes.
+/// The simulating bot: at a steady pace it has the <see cref="BotCalculationLogicV3"/> on its object find the best move on a
+/// worker, and makes that move when the answer comes.
 /// </summary>
 public sealed class BotV3(PlayerType owner = PlayerType.Second, Vector2? sendingDelay = null, float startCalculationDelay = 0f)
     : BaseBot

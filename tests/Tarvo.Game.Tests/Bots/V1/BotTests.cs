@@ -1,6 +1,7 @@
 using Korvane.Bot.V1;
 using Tarvo.Bots;
 using Tarvo.Match;
+using static Tarvo.Bots.BotGeneration;
 using static Tarvo.PlayerType;
 using static Tarvo.Tests.TestField;
 
@@ -75,7 +76,7 @@ public sealed class BotTests
     }
 
     private static BotMatch Match(BotSettings settings, int defenders) => new(
-        BotsConfig.Load() with { Sides = new(BotGeneration.Heuristic, BotGeneration.Scoring, BotGeneration.Scoring), Heuristic = settings },
+        BotsConfig.Load() with { Sides = new(Heuristic, Heuristic, Heuristic), Heuristic = settings },
         [
             Spawner("a", 0f, 3f, Second, 10), Spawner("b", 0f, 6f, Second, 4), Spawner("far", 5f, 8f, Second, 9),
             Spawner("target", 0f, -6f, defenders > 14 ? First : Neutral, defenders),

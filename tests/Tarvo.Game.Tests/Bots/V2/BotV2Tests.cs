@@ -12,7 +12,8 @@ public sealed class BotV2Tests
     [Fact]
     public void A_building_is_weighed_by_the_threat_to_it_and_its_label_shows_the_latest_tick()
     {
-        using var field = new TestField(Spawner("own", 0f, 5f, Second, 20) with { Debug = true }, Spawner("foe", 0f, -5f, First, 12));
+        using var field = new TestField(
+            Spawner("own", 0f, 5f, Second, 20) with { Debug = true }, Spawner("foe", 0f, -5f, First, 12));
         Array.ForEach(field.Buildings, StraightenRoutes);
         var bot = BotOn(field, Second, new BotPreset());
 
@@ -68,8 +69,9 @@ public sealed class BotV2Tests
             }
         }
 
-        BuildingLayout RandomBuilding(int i) => Spawner($"b{i}", (i % 2 * 8f) - 4f, (i / 2 * 4f) - 6f, RandomSide(), random.Next(40)) with
+        BuildingLayout RandomBuilding(int i) => Spawner($"b{i}", (i % 2 * 8f) - 4f, (i / 2 * 4f) - 6f, RandomSide(), 0) with
         {
+            Population = random.Next(40),
             Type = (BuildingTypes)random.Next(2),
             Level = random.Next(3),
         };
@@ -92,8 +94,8 @@ public sealed class BotV2Tests
         return bot;
     }
 
-    private static string Describe(BotV2.Decision decision) =>
-        $"{decision.Type} {decision.Subject.Name} {decision.Weight:R} {string.Join(',', (decision.Objects ?? []).Select(b => b.Name))}";
+    private static string Describe(BotV2.Decision move) =>
+        $"{move.Type} {move.Subject.Name} {move.Weight:R} {string.Join(',', (move.Objects ?? []).Select(b => b.Name))}";
 
     private static IEnumerable<BotV2.Decision> PlainWeights(Building[] all, PlayerType side, BotPreset p)
     {
@@ -112,18 +114,22 @@ public sealed class BotV2Tests
             .. Each(Move.MakeBuilding, b => (b.CanBuildSpawner ? p.BaseMakeSpawnerWeight : -100f) - Threat(b)),
         ];
 
-        IEnumerable<BotV2.Decision> Each(Move move, Func<Building, float> weigh) => own.Select(b => new BotV2.Decision(b, move, weigh(b)));
+        IEnumerable<BotV2.Decision> Each(Move move, Func<Building, float> weigh) =>
+            own.Select(b => new BotV2.Decision(b, move, weigh(b)));
 
         float Threat(Building m) => Sum(
-            all.Where(e => e.Owner == (side == Second ? First : Second)), e => Weight(m, e, p.DistanceThreatFactor, p.ForcesThreatFactor));
+            all.Where(e => e.Owner == (side == Second ? First : Second)),
+            e => Weight(m, e, p.DistanceThreatFactor, p.ForcesThreatFactor));
 
         static float Weight(Building a, Building b, float distance, float balance) =>
             ((25f - a.GetDistance(b)) * distance) - ((a.CurrentPopulation - b.CurrentPopulation) * balance);
 
-        static float Sum(IEnumerable<Building> set, Func<Building, float> term) => set.Aggregate(0f, (sum, each) => sum + term(each));
+        static float Sum(IEnumerable<Building> set, Func<Building, float> term) =>
+            set.Aggregate(0f, (sum, each) => sum + term(each));
 
         static IEnumerable<Building[]> Subsets(Building[] set) => Enumerable.Range(1, (1 << set.Length) - 1)
             .Select(mask => set.Where((_, i) => (mask >> i & 1) == 1).ToArray())
-            .OrderBy(subset => $"{subset.Length} {string.Concat(subset.Select(building => building.Name))}", StringComparer.Ordinal);
+            .OrderBy(
+                subset => $"{subset.Length} {string.Concat(subset.Select(building => building.Name))}", StringComparer.Ordinal);
     }
 }

@@ -10,7 +10,8 @@ namespace Tarvo.Tests;
 public sealed class BotV3Tests : IDisposable
 {
     private readonly TestField _field = new(
-        Spawner("a", -4f, 4f, Second, 20), Tower("b", 0f, 4f, Second, 20), Spawner("c", 4f, 4f, Second, 20), Spawner("x", 0f, -6f, First, 0));
+        Spawner("a", -4f, 4f, Second, 20), Tower("b", 0f, 4f, Second, 20),
+        Spawner("c", 4f, 4f, Second, 20), Spawner("x", 0f, -6f, First, 0));
 
     private readonly BotCalculationLogicV3 _logic;
     private readonly BotV3 _bot;

@@ -36,7 +36,8 @@ public sealed class ModelTests
         Assert.Equal(1.2f, small.Width, 1e-5f);
         Assert.Equal(0.18f * 5f, small.Height, 1e-5f);
 
-        static GroupModel.Segment[] SlicesOf(float amount) => Marching(PlayerType.First, amount, AlongX(30f), 9f).GenerateSegments(10);
+        static GroupModel.Segment[] SlicesOf(float amount) =>
+            Marching(PlayerType.First, amount, AlongX(30f), 9f).GenerateSegments(10);
     }
 
     [Theory]
@@ -45,7 +46,8 @@ public sealed class ModelTests
     [InlineData(2f, 0f, 0.99f, false)]
     [InlineData(1.3f, 2.4f, 0.51f, true)]
     [InlineData(1.3f, 2.4f, 0.49f, false)]
-    public void A_circle_reaches_a_turned_slice_from_inside_over_an_edge_or_at_a_corner(float x, float y, float radius, bool reaches)
+    public void A_circle_reaches_a_turned_slice_from_inside_over_an_edge_or_at_a_corner(
+        float x, float y, float radius, bool reaches)
     {
         var upright = new GroupModel.Segment(Vector2.Zero, Width: 4f, Height: 2f, Angle: 90f, Amount: 10f);
         Assert.Equal(reaches, BotUtility.IsSegmentIntersectCircle(new Vector2(x, y), radius, upright));

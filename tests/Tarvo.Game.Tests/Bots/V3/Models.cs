@@ -19,7 +19,8 @@ internal static class Models
 
     public static GroupModel Marching(PlayerType owner, float amount, MeasuredPath path, float travelled, int target = 0)
     {
-        var group = new GroupModel { Owner = owner, Speed = 5f, Amount = amount, Path = path, Target = target, LastBurstTimestamp = -1f };
+        var group = new GroupModel { Owner = owner, Speed = 5f, Amount = amount, Path = path, Target = target };
+        group.LastBurstTimestamp = -1f;
         group.Init(travelled);
         return group;
     }

@@ -4,7 +4,9 @@ using static Korvane.Bot.V3.BotV3;
 
 namespace Tarvo.Tests;
 
-/// <summary>The simulating bot's arithmetic written out with no thought for speed, to hold the real one against. Scores once.</summary>
+/// <summary>
+/// The simulating bot's arithmetic written out with no thought for speed, to hold the real one against. Scores once.
+/// </summary>
 internal sealed class PlainSimulation(Calculation battle)
 {
     private readonly BuildingModel[] _buildings = battle.StartState.Buildings.ToArray();
@@ -29,10 +31,16 @@ internal sealed class PlainSimulation(Calculation battle)
             + Sum(_bands.Where(band => (band.Owner == battle.Owner) == isOwn), band => band.Amount);
     }
 
-    private static float Sum<T>(IEnumerable<T> items, Func<T, float> term) => items.Aggregate(0f, (sum, item) => sum + term(item));
+    private static float Sum<T>(IEnumerable<T> items, Func<T, float> term) =>
+        items.Aggregate(0f, (sum, item) => sum + term(item));
 
-    private static BuildingModel Rebuilt(BuildingModel b, Building.StateInfo info) =>
-        b with { SpawnRate = info.SpawnRate, AttackRate = info.AttackRate, AttackRadius = info.AttackRadius, SpawnLimit = info.SpawnLimit };
+    private static BuildingModel Rebuilt(BuildingModel building, Building.StateInfo info) => building with
+    {
+        SpawnRate = info.SpawnRate,
+        AttackRate = info.AttackRate,
+        AttackRadius = info.AttackRadius,
+        SpawnLimit = info.SpawnLimit,
+    };
 
     private void Execute(Command command)
     {
@@ -48,7 +56,8 @@ internal sealed class PlainSimulation(Calculation battle)
             var first = Math.Clamp(sender.CurrentPopulation - 5f, 0f, 5f);
             var group = Models.Marching(sender.Owner, first, battle.Routes[sender.Id, subject.Id], 0f, subject.Id);
             _bands.Add(new Band(group with { Source = sender.Id }) { Waiting = sender.CurrentPopulation - first, LastWave = 0f });
-            _buildings[sender.Id] = sender with { CurrentPopulation = sender.CurrentPopulation - first, LastActionTimestamp = 0f };
+            _buildings[sender.Id] =
+                sender with { CurrentPopulation = sender.CurrentPopulation - first, LastActionTimestamp = 0f };
         }
     }
 
@@ -75,7 +84,8 @@ internal sealed class PlainSimulation(Calculation battle)
                 var (center, angle) = band.Start.Path.Trace(Math.Max(band.Travelled - offset, 0f));
                 var amount = Math.Min(remaining, size);
                 var (width, height) = (2f * Math.Min(amount, 5f) / 5f, amount / 5f * 0.3f * band.Start.Speed);
-                if (BotUtility.IsRectIntersectCircle(tower.Position.AsVector2(), tower.AttackRadius, center, width, height, angle))
+                var gun = tower.Position.AsVector2();
+                if (BotUtility.IsRectIntersectCircle(gun, tower.AttackRadius, center, width, height, angle))
                 {
                     band.Amount -= Math.Clamp(tower.AttackRate * step, 0f, amount);
                 }

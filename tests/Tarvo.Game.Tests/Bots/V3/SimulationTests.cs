@@ -95,7 +95,8 @@ public sealed class SimulationTests
     {
         var battle = BattleOf([Hut(0, Second, 0f) with { SpawnRate = 1f }, Hut(1, First, 6.5f)]);
         var forcesOnly = battle with { Preset = new BotPresetV3 { BuildingsBalanceFactor = 0f, SpawnBalanceFactor = 0f } };
-        Assert.Equal(0f, forcesOnly.Simulate().CalculateCommandScore(battle.StartState, new(default, DecisionType.Wait), 6f, 0.5f));
+        var wait = new Command(default, DecisionType.Wait);
+        Assert.Equal(0f, forcesOnly.Simulate().CalculateCommandScore(battle.StartState, wait, 6f, 0.5f));
     }
 
     [Fact]
@@ -108,7 +109,8 @@ public sealed class SimulationTests
             var plain = Array.ConvertAll(commands, command => new PlainSimulation(battle).Score(command));
 
             var (duration, step) = (battle.Preset.TraceDuration, battle.Preset.StepDuration);
-            Assert.Equal(plain, commands.Select(command => simulation.CalculateCommandScore(battle.StartState, command, duration, step)));
+            var fast = commands.Select(command => simulation.CalculateCommandScore(battle.StartState, command, duration, step));
+            Assert.Equal(plain, fast);
             Assert.Equal(commands[Array.LastIndexOf(plain, plain.Max())].Describe(), battle.FindBestCommand().Describe());
         },
         iter: 150);

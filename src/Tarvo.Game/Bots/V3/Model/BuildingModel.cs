@@ -3,7 +3,9 @@ using Tarvo.Battle;
 
 namespace Korvane.Bot.V3;
 
-/// <summary>A building as the simulation sees it. Times are seconds from the snapshot, and populations may hold fractions.</summary>
+/// <summary>
+/// A building as the simulation sees it. Times are seconds from the snapshot, and populations may hold fractions.
+/// </summary>
 public record struct BuildingModel
 {
     public PlayerType Owner;

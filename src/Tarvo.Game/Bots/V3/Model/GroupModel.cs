@@ -42,7 +42,9 @@ public record struct GroupModel
     /// <inheritdoc cref="MeasuredPath.Trace"/>
     public readonly (Vector2 Point, float Angle) TracePath(float path) => Path.Trace(path);
 
-    /// <summary>The group in slices of at most so many fighters: the first at its head, all the others one width behind.</summary>
+    /// <summary>
+    /// The group in slices of at most so many fighters: the first at its head, all the others one width behind.
+    /// </summary>
     public readonly Segment[] GenerateSegments(int segmentAmount)
     {
         var segments = new List<Segment>();

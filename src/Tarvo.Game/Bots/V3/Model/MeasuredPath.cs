@@ -26,7 +26,9 @@ public sealed class MeasuredPath
 
     public float Length { get; }
 
-    /// <summary>The point at a distance along the line, and the heading there in degrees, which is 0 at the very end of a leg.</summary>
+    /// <summary>
+    /// The point at a distance along the line, and the heading there in degrees, which is 0 at the very end of a leg.
+    /// </summary>
     public (Vector2 Point, float Angle) Trace(float distance)
     {
         var leg = FirstLegReaching(distance);

@@ -3,7 +3,9 @@ using Tarvo;
 
 namespace Korvane.Bot.V3;
 
-/// <summary>The battle at one moment of model time, which counts seconds from the snapshot. It offers no way to change it.</summary>
+/// <summary>
+/// The battle at one moment of model time, which counts seconds from the snapshot. It offers no way to change it.
+/// </summary>
 public readonly struct State(List<BuildingModel> buildings, List<GroupModel> groups, float timestamp)
 {
     private readonly List<BuildingModel> _buildings = buildings;

@@ -6,7 +6,9 @@ namespace Korvane.Bot.V3;
 public sealed record Calculation(
     State StartState, BuildingOptions[] Options, RoutePointTable Routes, PlayerType Owner, BotPresetV3 Preset)
 {
-    /// <summary>Plays out every possible command. Of equally good ones the last wins, so a pointless send loses to waiting.</summary>
+    /// <summary>
+    /// Plays out every possible command. Of equally good ones the last wins, so a pointless send loses to waiting.
+    /// </summary>
     public Command FindBestCommand()
     {
         var simulation = new Simulation(Options, Routes, Owner, Preset);

@@ -19,10 +19,12 @@ public sealed class CommandGenerator(BuildingOptions[] options, PlayerType owner
             .Concat(GenerateMakeSpawnerCommands(own));
     }
 
-    private static IEnumerable<Command> GenerateAttackCommands(List<BuildingModel> others, Subset<BuildingModel>[][] sendersBySize) =>
+    private static IEnumerable<Command> GenerateAttackCommands(
+        List<BuildingModel> others, Subset<BuildingModel>[][] sendersBySize) =>
         sendersBySize.SelectMany(subsets => others.SelectMany(target => MovesTo(target, subsets)));
 
-    private static IEnumerable<Command> GenerateDefenceCommands(List<BuildingModel> own, Subset<BuildingModel>[][] sendersBySize) =>
+    private static IEnumerable<Command> GenerateDefenceCommands(
+        List<BuildingModel> own, Subset<BuildingModel>[][] sendersBySize) =>
         sendersBySize.SelectMany(subsets =>
             own.SelectMany((target, position) => MovesTo(target, subsets.Where(senders => !senders.Includes(position)))));
 

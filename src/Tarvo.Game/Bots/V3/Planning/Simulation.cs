@@ -50,7 +50,9 @@ public sealed partial class Simulation(BuildingOptions[] options, RoutePointTabl
         return CopyOut();
     }
 
-    /// <summary>The side's lead in fighters (−1 to 1), share of the buildings (0 to 1) and lead in growth (−1 to 1), weighted.</summary>
+    /// <summary>
+    /// The side's lead in fighters (−1 to 1), share of the buildings (0 to 1) and lead in growth (−1 to 1), weighted.
+    /// </summary>
     public float CalculateStateScore(State state)
     {
         var own = state.Tally(owner, isOwn: true);

@@ -16,7 +16,7 @@ internal static class ResultSteps
         public Skin[] OwnedSkins => game.Get<SkinSystem>().GetSkins(new Filter(Availability.Available));
 
         public UIChestElement[] ClosedChests =>
-            [.. game.Get<UIChestsView>().ChestsHolder.SceneObject.FindAllInChildren<UIChestElement>().Where(chest => !chest.IsOpen)];
+            [.. game.Get<UIChestsView>().ChestsHolder.SceneObject.FindAllInChildren<UIChestElement>().Where(it => !it.IsOpen)];
 
         public int Amount(string currency) => (int)game.Currency(currency).Amount;
 

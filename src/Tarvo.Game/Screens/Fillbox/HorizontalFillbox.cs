@@ -99,7 +99,8 @@ public sealed class HorizontalFillbox(
         DividerHolder.DestroyAllChildren();
         for (var i = 1; i < goal; i++)
         {
-            DividerTemplate.Instantiate(DividerHolder).SceneObject.Rect.AnchoredPosition = new Vector2(_sliderWidth * i / goal, 0f);
+            var divider = DividerTemplate.Instantiate(DividerHolder).SceneObject.Rect;
+            divider.AnchoredPosition = new Vector2(_sliderWidth * i / goal, 0f);
         }
 
         UpdateText();

@@ -7,7 +7,7 @@ using Tarvo.Services;
 
 namespace Tarvo.Screens;
 
-/// <summary>Offers the full box's skin for a video. A skin that is turned down is set aside, so that the next box has another.</summary>
+/// <summary>Offers the full box's skin for a video. One that is turned down is set aside in later draws.</summary>
 public sealed class UIReceiveFillboxReward : Component
 {
     [Inject] private readonly RewardExtractor _rewardExtractor = null!;

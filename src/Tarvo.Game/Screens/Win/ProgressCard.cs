@@ -20,7 +20,8 @@ internal sealed class ProgressCard
         var fill = track.Add(Image.Plain("Fill", Theme.Purple).Stretch(right: BarHeight / 2f));
         fill.SceneObject.Add(new RoundEnd(fill));
         var percent = track.Add(Ui.Label("", Theme.Body).Named("Percent").Stretch());
-        var allOwned = track.Add(Ui.Pill().Stretch().With(Ui.Label("Every skin collected!", Theme.Text(42f), Theme.Gold).Stretch()));
+        var allOwned = track.Add(Ui.Pill().Stretch());
+        allOwned.Add(Ui.Label("Every skin collected!", Theme.Text(42f), Theme.Gold).Stretch());
         view.ShowStarted += Card.Add(Ui.Icon("gift", 136f).At(Anchor.BottomRight, -106f, 116f)).Wiggles().Run;
         Bar = view.SceneObject.Add(new SimpleHorizontalFillbox(useManualUpdate: true)
         {

@@ -14,7 +14,8 @@ public sealed class ChestRoomTests : IDisposable
     {
         string[] starts = ["Key Soft2 Soft3", "Soft1 Key Soft3"];
         string[] ends = ["Key Best Soft3", "Key Soft3 Best", "Best Key Soft3", "Soft2 Key Best"];
-        var visits = Enumerable.Range(0, 300).Select(_ => string.Join(' ', Enumerable.Range(0, 6).Select(new ChestSchedule().Next)));
+        var visits = Enumerable.Range(0, 300)
+            .Select(_ => string.Join(' ', Enumerable.Range(0, 6).Select(new ChestSchedule().Next)));
 
         Assert.Equal(starts.SelectMany(start => ends.Select(end => $"{start} {end}")).Order(), visits.Distinct().Order());
     }

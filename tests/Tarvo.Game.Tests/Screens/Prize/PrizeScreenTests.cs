@@ -50,8 +50,8 @@ public sealed class PrizeScreenTests : IDisposable
         _game.Host.Run(3.3f);
         Assert.Equal([0.5f, 0.25f, 0f], Shares());
 
-        float[] Shares() =>
-            [.. showcase.FighterHolder.Children.Select(it => MathF.Round((it.Position.X - from.X) / (to.X - from.X) * 20f) / 20f)];
+        IEnumerable<float> Shares() => showcase.FighterHolder.Children
+            .Select(fighter => MathF.Round((fighter.Position.X - from.X) / (to.X - from.X) * 20f) / 20f);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Tarvo.Services;
 
 namespace Tarvo.Scenes;
 
-/// <summary>What the main scene and the tutorial both need to let the player fight: camera, battle, match controller and input.</summary>
+/// <summary>What the main scene and the tutorial both need for a fight: camera, battle, match controller and input.</summary>
 public static class MatchRig
 {
     public static GameplayController Add(SceneBuilder scene, CurrencySet currencies, bool isTutorial)
@@ -34,13 +34,19 @@ public static class MatchRig
     {
         var input = scene.Add("Input");
         var arrow = input.AddSprite("Arrow", "battle/arrow", DrawOrder.Arrow).Scaled(0.5f);
-        arrow.Color = Theme.Blue.WithAlpha(0f);
+        arrow.Color = Color.Clear;
+        input.Add(new PlayerTint(arrow));
         input.Add(new TargetArrow(arrow));
         input.Add(new InputManager(BattleLayers.Buildings, BattleLayers.BuildingButtons));
 
         var route = scene.Add("Route");
-        var line = route.AddChild("Line").Add(
-            new LineRenderer { Order = DrawOrder.RouteLine, Color = Theme.Night.WithAlpha(0.55f), Width = 0.2f, DotSpacing = 0.48f });
+        var line = route.AddChild("Line").Add(new LineRenderer
+        {
+            Order = DrawOrder.RouteLine,
+            Color = Theme.Night.WithAlpha(0.55f),
+            Width = 0.2f,
+            DotSpacing = 0.48f,
+        });
         line.SceneObject.Add(new CurvedLineRenderer());
         scene.Bindings.Bind(route.Add(new TargetPath(line, pathDrawingDurationSec: 0.3f, pointsOnPath: 2)));
     }

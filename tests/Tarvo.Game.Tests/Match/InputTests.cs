@@ -1,5 +1,7 @@
+using Korvane.SkinSystem;
 using Tarvo.Battle;
 using Tarvo.Match;
+using Tarvo.Progression;
 
 namespace Tarvo.Tests;
 
@@ -43,6 +45,27 @@ public sealed class InputTests : IDisposable
         _game.Host.Run(0.5f);
 
         Assert.Equal((0, 0, false, false), (Sent, Route.PointCount, Home.IsSelected, Home.IsHudVisible));
+    }
+
+    [Fact]
+    public void The_arrow_reaches_the_pointer_in_the_colour_that_the_player_wears_and_fades_on_release()
+    {
+        var skins = _game.Get<SkinSystem>();
+        var pink = (ColorSkin)skins.GetSkinById("pink");
+        skins.SelectSkin(pink);
+        _game.Get<GameplayController>().ReloadLevel();
+        var arrow = _game.Get<TargetArrow>().SceneObject.GetInChildren<SpriteRenderer>();
+
+        AimAtRival();
+        _game.Host.Run(0.2f);
+        var (from, to) = (Home.Transform.Position, Rival.Transform.Position);
+        Assert.Equal(pink.Palette.SpawnerLevel0.Color.WithAlpha(0.5f), arrow.Color);
+        Assert.Equal(0f, Vector3.Distance((from + to) / 2f, arrow.Transform.Position), 0.01f);
+        Assert.Equal(Vector3.Distance(from, to), arrow.Size.X * arrow.Transform.LocalScale.X, 0.01f);
+
+        Pointer.Release(_game.PointOf(Rival));
+        _game.Host.Run(1.1f);
+        Assert.Equal(0f, arrow.Color.A);
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public static class BuildingTemplate
             AimSprite = AddRing(root, "AimRing", Theme.Red),
             HudBuilding = BuildingPanelLayout.AddTo(root, types, board),
             AimEnemyColor = Theme.Red,
-            AimAlliedColor = Theme.Blue,
+            AimAlliedColor = Theme.Panel,
             DebugText = AddDebugText(root),
             IsDebugEnabled = layout.Debug,
             IsHUDForbidden = layout.HudForbidden,

@@ -96,7 +96,10 @@ public sealed class PrefsExtensionsTests : IDisposable
 
         Assert.False(Prefs.HasKey("k"));
         Assert.Equal(
-            ["Can't save null entries in the string array when setting k", "Strings cannot be longer than 255 characters when setting k"],
+            [
+                "Can't save null entries in the string array when setting k",
+                "Strings cannot be longer than 255 characters when setting k",
+            ],
             _host.Log.Errors);
     }
 

@@ -22,9 +22,12 @@ public sealed class MatchFlowTests
         game.Host.Run(2.6f);
         game.Get<GameCompleteHandler>().Win();
 
-        const string Level = "level_count=1 level_number=1 level_name=level01 level_diff=normal level_loop=1 level_random=0 level_type=normal";
+        const string Level =
+            "level_count=1 level_number=1 level_name=level01 level_diff=normal level_loop=1 level_random=0 level_type=normal";
         Assert.Equal([$"level_start {Level}"], game.Analytics.Named("level_start"));
-        Assert.Equal([$"level_finish result=win time=3 bot={game.Get<IBotDriver>().PresetName} {Level}"], game.Analytics.Named("level_finish"));
+        Assert.Equal(
+            [$"level_finish result=win time=3 bot={game.Get<IBotDriver>().PresetName} {Level}"],
+            game.Analytics.Named("level_finish"));
         Assert.Equal(2, match.AbsoluteTryNum);
     }
 
@@ -59,14 +62,16 @@ public sealed class MatchFlowTests
         Assert.Equal((4f, 15f), (game.Currency(CurrencyTypes.Lives).Amount, game.Currency(CurrencyTypes.Rating).Amount));
         Assert.True(level.IsDestroyed);
         Assert.Empty(SceneSet.Current.FindAll<Fighter>());
-        Assert.Equal(game.Level.Buildings.Where(each => each.IsFirstPlayer).Sum(each => each.CurrentPopulation), game.Get<ForcesBalance>().FirstAmount);
+        Assert.Equal(
+            game.Level.Buildings.Where(each => each.IsFirstPlayer).Sum(each => each.CurrentPopulation),
+            game.Get<ForcesBalance>().FirstAmount);
     }
 
     [Theory]
     [InlineData(true, "WL", "Win")]
     [InlineData(true, "L", "Lose")]
     [InlineData(false, "WL", "ConfirmLeave")]
-    public void Developer_keys_give_one_result_even_under_the_leave_question_and_none_to_a_player(bool isDev, string keys, string node)
+    public void Developer_keys_give_one_result_even_when_leaving_and_none_to_a_player(bool isDev, string keys, string node)
     {
         using var game = TestGame.InMenu(platform: new HeadlessPlatform { IsDevelopmentBuild = isDev });
         game.StartMatch();
@@ -110,5 +115,6 @@ public sealed class MatchFlowTests
     [InlineData(1920, 14f)]
     [InlineData(2160, 14.846f)]
     [InlineData(2500, 15.5f)]
-    public void Taller_screens_see_more(int height, float size) => Assert.Equal(size, new CameraScaler().SizeFor(height / 1080f), 0.001f);
+    public void Taller_screens_see_more(int height, float size) =>
+        Assert.Equal(size, new CameraScaler().SizeFor(height / 1080f), 0.001f);
 }

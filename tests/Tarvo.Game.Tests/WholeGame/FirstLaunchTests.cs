@@ -13,7 +13,8 @@ public sealed class FirstLaunchTests
         game.Click("Accept");
         PlayTutorial(game);
         Assert.Equal(
-            "01_1start 02_1half 03_1finish 04_1start 05_1low-half 06_1high-half 07_1finish 08_2start 09_2low-half 10_2high-half 11_2finish",
+            "01_1start 02_1half 03_1finish 04_1start 05_1low-half 06_1high-half 07_1finish "
+            + "08_2start 09_2low-half 10_2high-half 11_2finish",
             string.Join(' ', game.Analytics.Named("tutorial").Select(line => line.Split('=')[1])));
 
         game.StartMatch();
@@ -36,7 +37,9 @@ public sealed class FirstLaunchTests
         game.WaitFor(UiNodes.Menu);
         Assert.Equal((Lives: 3, Level: "level02", Fights: 3, Wins: 1, Loses: 2), Standing(game));
         Assert.Equal(Math.Max(rating - 5, 0), game.Currency(CurrencyTypes.Rating).Amount);
-        Assert.Equal(["result=win", "result=lose", "result=break"], game.Analytics.Named("level_finish").Select(line => line.Split()[1]));
+        Assert.Equal(
+            ["result=win", "result=lose", "result=break"],
+            game.Analytics.Named("level_finish").Select(line => line.Split()[1]));
     }
 
     [Theory]
@@ -102,6 +105,8 @@ public sealed class FirstLaunchTests
 
     private static Building[] Own(TestGame game) => [.. game.Level.Buildings.Where(building => building.IsFirstPlayer)];
 
+    private static Building[] Others(TestGame game) => [.. game.Level.Buildings.Except(Own(game))];
+
     private static void PlayUntilOver(TestGame game, Action<TestGame> move)
     {
         for (var turn = 0; turn < 600 && game.Node == "Match"; turn++)
@@ -113,7 +118,7 @@ public sealed class FirstLaunchTests
 
     private static void AttackTheWeakest(TestGame game)
     {
-        var target = game.Level.Buildings.Where(building => !building.IsFirstPlayer).MinBy(building => building.CurrentPopulation);
+        var target = Others(game).MinBy(building => building.CurrentPopulation);
         if (target is not null && Own(game).Sum(building => building.CurrentPopulation) > target.CurrentPopulation + 10)
         {
             Array.ForEach(Own(game), building => game.Send(building, target));
@@ -122,7 +127,7 @@ public sealed class FirstLaunchTests
 
     private static void ThrowUnitsAway(TestGame game)
     {
-        var target = game.Level.Buildings.Where(building => !building.IsFirstPlayer).MaxBy(building => building.CurrentPopulation)!;
+        var target = Others(game).MaxBy(building => building.CurrentPopulation)!;
         Array.ForEach(Own(game), building => game.Send(building, target));
     }
 

@@ -6,7 +6,7 @@ using Tarvo.Scenes;
 
 namespace Tarvo.Tests;
 
-/// <summary>The whole game from boot on, without a window, played by pointer. It fails on disposal if an error was logged.</summary>
+/// <summary>The whole game from boot on, without a window, played by pointer. Disposal fails if an error was logged.</summary>
 public sealed class TestGame : IDisposable
 {
     /// <summary>A launch on a store, by default an empty one. It is a development build only if the platform says so.</summary>
@@ -50,7 +50,11 @@ public sealed class TestGame : IDisposable
     }
 
     /// <summary>A launch that has reached the menu.</summary>
-    public static TestGame InMenu(PreferenceStore? store = null, SteppedClock? clock = null, HeadlessPlatform? platform = null, int seed = 1)
+    public static TestGame InMenu(
+        PreferenceStore? store = null,
+        SteppedClock? clock = null,
+        HeadlessPlatform? platform = null,
+        int seed = 1)
     {
         var game = new TestGame(store ?? ReturningPlayer(), clock, platform, seed);
         game.Host.RunUntil(() => game.Host.CanClick("PLAY"));
@@ -59,7 +63,8 @@ public sealed class TestGame : IDisposable
     }
 
     public T Get<T>()
-        where T : class => Host.Engine.Scenes.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name}.");
+        where T : class =>
+        Host.Engine.Scenes.Find<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name}.");
 
     public Currency Currency(string type) => Get<CurrencyManager>().GetCurrency(type)!;
 
@@ -84,6 +89,16 @@ public sealed class TestGame : IDisposable
         Host.RunUntil(() => building.IsHudVisible, 1f);
         Host.Step();
         Host.Click(PointOf(building.SceneObject.FindAllInChildren<Button>().Single(button => button.Name == buttonName)));
+    }
+
+    /// <summary>Makes a level of just these buildings the current one.</summary>
+    public void SetUpLevel(params BuildingLayout[] buildings)
+    {
+        var level = new Template<LevelInfo>(() => LevelTemplate.Draft(TestField.Design(buildings), null)).Instantiate();
+        SceneSet.Current.Active.Container.Inject(level.SceneObject);
+        level.CacheWays();
+        Array.ForEach(level.SceneObject.FindAllInChildren<PathHolder>(), ways => ways.Initialize());
+        Get<LevelController>().ForceSetupLevel(level);
     }
 
     public void StartMatch()

@@ -1,6 +1,3 @@
-using Tarvo.Battle;
-using Tarvo.Match;
-using Tarvo.Scenes;
 using Tarvo.Screens;
 
 namespace Tarvo.Tests;
@@ -17,10 +14,8 @@ public sealed class ForcesBarTests
     {
         using var game = TestGame.InMenu();
         var buildings = forces.Index().Where(side => side.Item >= 0)
-            .Select(side => TestField.Spawner($"b{side.Index}", 0f, (side.Index * 4f) - 6f, PlayerType.First + side.Index, side.Item));
-        var level = new Template<LevelInfo>(() => LevelTemplate.Draft(TestField.Design([.. buildings]), null)).Instantiate();
-        SceneSet.Current.Active.Container.Inject(level.SceneObject);
-        game.Get<LevelController>().ForceSetupLevel(level);
+            .Select(side => TestField.Spawner($"b{side.Index}", 0f, side.Index * 3f, PlayerType.First + side.Index, side.Item));
+        game.SetUpLevel([.. buildings]);
         game.Host.Run(0.5f);
 
         var bar = game.Get<UIForcesBalance>();

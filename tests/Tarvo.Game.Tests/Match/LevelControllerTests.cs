@@ -1,0 +1,36 @@
+using Tarvo.Bots;
+using Tarvo.Match;
+using Tarvo.Progression;
+using Tarvo.Scenes;
+
+namespace Tarvo.Tests;
+
+public sealed class LevelControllerTests
+{
+    [Fact]
+    public void A_level_that_cannot_be_loaded_is_logged_and_the_one_before_stays()
+    {
+        using var host = new HeadlessHost();
+        var scene = host.Load(scene =>
+        {
+            var config = ProgressionConfig.Load();
+            ProgressionRig.AddForMatch(scene, config, name => LevelTemplate.Reference(name == "level01" ? name : "missing"));
+            BotsRig.AddLadderOnly(scene, BotsConfig.Load());
+            AdsRig.AddEmpty(scene);
+            MatchRig.Add(scene, config.Currencies, isTutorial: false);
+            var graph = new FlowGraph();
+            graph.Add(UiNodes.Menu);
+            MatchRig.AddFlow(scene, graph);
+        });
+        host.RunUntil(() => LevelController.IsFirstLoaded);
+        var controller = scene.Container.Resolve<LevelController>();
+        var first = controller.CurrentLevel!;
+
+        scene.Container.Resolve<LevelSystem>().LoadNext();
+        host.Step(3);
+
+        Assert.Same(first, controller.CurrentLevel);
+        Assert.False(first.IsDestroyed);
+        Assert.Contains("[LevelController] Level not loaded!", host.Log.Errors);
+    }
+}

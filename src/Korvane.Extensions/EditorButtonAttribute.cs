@@ -1,5 +1,5 @@
 namespace Korvane.Extensions;
 
-/// <summary>Offers a method as a button in the authoring tool, under the method's own name. It does nothing at run time.</summary>
+/// <summary>Offers a method as a button in the authoring tool, under its own name. It does nothing at run time.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class EditorButtonAttribute : Attribute;

@@ -13,7 +13,8 @@ public static class MathExtensions
     public static Vector3 ClampVectorValues(this Vector3 value, Vector3 min, Vector3 max) =>
         new(Clamp(value.X, min.X, max.X), Clamp(value.Y, min.Y, max.Y), Clamp(value.Z, min.Z, max.Z));
 
-    public static Vector2 ClampMagnitude(this Vector2 value, float min, float max) => value.WithZ().ClampMagnitude(min, max).AsVector2();
+    public static Vector2 ClampMagnitude(this Vector2 value, float min, float max) =>
+        value.WithZ().ClampMagnitude(min, max).AsVector2();
 
     /// <summary>Brings the length between two bounds. A vector too short to have a direction becomes zero.</summary>
     public static Vector3 ClampMagnitude(this Vector3 value, float min, float max) => value.LengthSquared() switch

@@ -17,7 +17,10 @@ public static class RandomExtensions
     public static T RandomElementByWeight<T>(this IReadOnlyDictionary<T, float> dict, T defaultVal) =>
         Roll([.. dict.Values]) is >= 0 and var index ? dict.Keys.ElementAt(index) : defaultVal;
 
-    /// <summary>A shuffled copy in which no element keeps its place, given at least two. Not an extension method, which would clash with LINQ's.</summary>
+    /// <summary>
+    /// A shuffled copy in which no element keeps its place, given at least two. Not an extension method, which would clash
+    /// with LINQ's.
+    /// </summary>
     public static T[] Shuffle<T>(IEnumerable<T> collection)
     {
         var elements = collection.ToArray();

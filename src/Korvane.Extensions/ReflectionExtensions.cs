@@ -33,5 +33,6 @@ public static class ReflectionExtensions
         && (generic == (toCheck.IsGenericType ? toCheck.GetGenericTypeDefinition() : toCheck)
             || IsSubclassOfRawGeneric(generic, toCheck.BaseType));
 
-    private static IEnumerable<Type> AllTypes(AppDomain domain) => domain.GetAssemblies().SelectMany(assembly => assembly.GetTypes());
+    private static IEnumerable<Type> AllTypes(AppDomain domain) =>
+        domain.GetAssemblies().SelectMany(assembly => assembly.GetTypes());
 }

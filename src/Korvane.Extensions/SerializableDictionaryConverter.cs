@@ -15,7 +15,10 @@ internal sealed class SerializableDictionaryConverter : JsonConverterFactory
     private sealed class Converter<TKey, TValue> : JsonConverter<SerializableDictionary<TKey, TValue>>
         where TKey : notnull
     {
-        public override SerializableDictionary<TKey, TValue> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        public override SerializableDictionary<TKey, TValue> Read(
+            ref Utf8JsonReader reader,
+            Type type,
+            JsonSerializerOptions options)
         {
             var lists = JsonSerializer.Deserialize<Lists>(ref reader, options)!;
             var dictionary = new SerializableDictionary<TKey, TValue> { _keys = lists.Keys ?? [], _values = lists.Values ?? [] };
@@ -23,10 +26,10 @@ internal sealed class SerializableDictionaryConverter : JsonConverterFactory
             return dictionary;
         }
 
-        public override void Write(Utf8JsonWriter writer, SerializableDictionary<TKey, TValue> value, JsonSerializerOptions options)
+        public override void Write(Utf8JsonWriter writer, SerializableDictionary<TKey, TValue> map, JsonSerializerOptions options)
         {
-            value.BeforeSerialization();
-            JsonSerializer.Serialize(writer, new Lists(value._keys, value._values), options);
+            map.BeforeSerialization();
+            JsonSerializer.Serialize(writer, new Lists(map._keys, map._values), options);
         }
 
         private sealed record Lists(

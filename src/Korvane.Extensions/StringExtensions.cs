@@ -6,7 +6,8 @@ namespace Korvane.Extensions;
 public static class StringExtensions
 {
     /// <summary>"_myFieldName" becomes "My Field Name".</summary>
-    public static string DisplayPrivateVarString(this string privateName) => privateName[1..].FirstCharToUpper().DisplayCamelCaseString();
+    public static string DisplayPrivateVarString(this string privateName) =>
+        privateName[1..].FirstCharToUpper().DisplayCamelCaseString();
 
     /// <summary>"myFieldName" becomes "my Field Name".</summary>
     public static string DisplayCamelCaseString(this string camelCase) =>

@@ -8,7 +8,8 @@ public static class TransformExtensions
 {
     /// <summary>A descendant by name. At every level the direct children are tried before any of their subtrees.</summary>
     public static Transform? FindDeepChild(this Transform parent, string name) =>
-        parent.Find(name) ?? parent.Children.Select(child => child.FindDeepChild(name)).FirstOrDefault(found => found is not null);
+        parent.Find(name)
+        ?? parent.Children.Select(child => child.FindDeepChild(name)).FirstOrDefault(found => found is not null);
 
     /// <summary>The children still count as children until the frame ends. Does nothing in an authoring tool.</summary>
     public static void DestroyAllChildren(this Transform transform)
@@ -41,7 +42,8 @@ public static class TransformExtensions
     public static T CopyComponent<T>(this T source, SceneObject destination)
         where T : Component
     {
-        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var copy = (T)RuntimeHelpers.GetUninitializedObject(source.GetType());
         for (var type = source.GetType(); type != typeof(Component); type = type.BaseType!)
         {

@@ -12,8 +12,9 @@ public static class DesktopGame
         Analytics = host.Analytics,
         Mediation = new LocalMediationService(),
         ConsentPlatform = new LocalConsentPlatform(),
-        ConnectivityAddress = Uri.TryCreate(Environment.GetEnvironmentVariable(ConnectivityVariable), UriKind.Absolute, out var address)
-            ? address
-            : null,
+        ConnectivityAddress = ReadAddress(ConnectivityVariable),
     });
+
+    private static Uri? ReadAddress(string variable) =>
+        Uri.TryCreate(Environment.GetEnvironmentVariable(variable), UriKind.Absolute, out var address) ? address : null;
 }

@@ -102,7 +102,8 @@ public static partial class PrefsExtensions
     private static T[] StoredOrFilled<T>(string key, Func<string, T[]> read, T defaultValue, int defaultSize) =>
         Prefs.HasKey(key) ? read(key) : [.. Enumerable.Repeat(defaultValue, defaultSize)];
 
-    private static bool StoreBytes(string key, byte[] bytes) => TryStore(() => Prefs.SetString(key, Convert.ToBase64String(bytes)));
+    private static bool StoreBytes(string key, byte[] bytes) =>
+        TryStore(() => Prefs.SetString(key, Convert.ToBase64String(bytes)));
 
     /// <summary>Text that is not Base64 gives no bytes, which every reader takes for corruption.</summary>
     private static byte[] Decode(string text)

@@ -69,7 +69,8 @@ public static partial class PrefsExtensions
     public static Quaternion GetQuaternion(string key) =>
         GetFloatArray(key) is [var x, var y, var z, var w, ..] ? new(x, y, z, w) : Quaternion.Identity;
 
-    public static Color GetColor(string key) => GetFloatArray(key) is [var r, var g, var b, var a, ..] ? new(r, g, b, a) : Color.Clear;
+    public static Color GetColor(string key) =>
+        GetFloatArray(key) is [var r, var g, var b, var a, ..] ? new(r, g, b, a) : Color.Clear;
 
     public static Vector2 GetVector2(string key, Vector2 defaultValue) => Prefs.HasKey(key) ? GetVector2(key) : defaultValue;
 

@@ -2,7 +2,7 @@ using Tarvo.Battle;
 
 namespace Tarvo.Match;
 
-/// <summary>Sizes the camera on its object by the screen's shape, so that a taller screen sees more, and by each level's factor.</summary>
+/// <summary>Sizes its camera by the screen's shape, so that a taller screen sees more, and by each level's factor.</summary>
 public sealed class CameraScaler(float lowAspect = 1.78f, float highAspect = 2.17f, float lowSize = 14f, float highSize = 15.5f)
     : Component
 {

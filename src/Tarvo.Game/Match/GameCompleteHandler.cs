@@ -1,6 +1,6 @@
 namespace Tarvo.Match;
 
-/// <summary>Ends a running match when only the player is left, or the player is gone. A match has one result; a draw is a win.</summary>
+/// <summary>Ends a running match, once, when the opponents or the player are gone. A draw is a win.</summary>
 public sealed class GameCompleteHandler : Component
 {
     [Inject] private readonly ForcesBalance _forcesBalance = null!;

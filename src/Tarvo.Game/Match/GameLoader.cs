@@ -2,7 +2,7 @@ using Korvane.Extensions;
 
 namespace Tarvo.Match;
 
-/// <summary>Loads the tutorial or the main scene behind the loading screen. It lives in the boot scene, which is never unloaded.</summary>
+/// <summary>Loads the tutorial or the main scene behind the loading screen. Its own scene is never unloaded.</summary>
 public sealed class GameLoader(
     View[] loadingScreen,
     ProgressBar bar,

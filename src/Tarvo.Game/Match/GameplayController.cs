@@ -5,7 +5,7 @@ using Tarvo.Services;
 
 namespace Tarvo.Match;
 
-/// <summary>Starts and stops matches on the screen flow's events, and settles what each costs or brings in lives and levels.</summary>
+/// <summary>Starts and stops matches on the screen flow's events, and settles each in lives and levels.</summary>
 public sealed class GameplayController(
     Currency livesCurrency,
     Currency infiniteLivesCurrency,
@@ -147,7 +147,9 @@ public sealed class GameplayController(
     private void SendAnalytic(string result)
     {
         var seconds = (int)MathF.Round(Time.Now - _startLevelTimestamp, MidpointRounding.ToEven);
-        Analytic.Send("level_finish", [("result", result), ("time", seconds), ("bot", _bot.PresetName), .. DescribeMatch(AbsoluteTryNum - 1)]);
+        Analytic.Send(
+            "level_finish",
+            [("result", result), ("time", seconds), ("bot", _bot.PresetName), .. DescribeMatch(AbsoluteTryNum - 1)]);
         Analytic.SendBufferForce();
     }
 

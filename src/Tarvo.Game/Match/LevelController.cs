@@ -4,7 +4,8 @@ using Tarvo.Progression;
 namespace Tarvo.Match;
 
 /// <summary>Turns the level that the level list announces into a live one. Nothing else creates or destroys levels.</summary>
-public sealed class LevelController(bool useOnlyDebugLevel = false, Template<Component>? debugLevel = null) : Component, ILevelHost
+public sealed class LevelController(bool useOnlyDebugLevel = false, Template<Component>? debugLevel = null)
+    : Component, ILevelHost
 {
     private readonly bool _useOnlyDebugLevel = useOnlyDebugLevel;
     private readonly Template<Component>? _debugLevel = debugLevel;

@@ -10,7 +10,8 @@ public static class AdsRig
     {
         var config = Content.Load<AdsConfig>(AdsConfig.Path);
         Adapters[] adapters = [new(scene.AddBound(new MediationAdAdapter(service, config.Mediation)), AdvType.Mediation)];
-        scene.AddBound(new Advertisement(adapters, config.StartShowingAfterLevel, config.ShowAfterClicks, config.CooldownAfterShowingAnyAd));
+        scene.AddBound(
+            new Advertisement(adapters, config.StartShowingAfterLevel, config.ShowAfterClicks, config.CooldownAfterShowingAnyAd));
     }
 
     /// <summary>For a scene that shows no advertisements.</summary>

@@ -28,7 +28,7 @@ public static class TutorialScene
 
     private static Tutorial Lessons(SkinCatalogue skins)
     {
-        LevelInfo[] steps = [LevelTemplate.Draft("tutorial0"), LevelTemplate.Draft("tutorial1"), LevelTemplate.Draft("tutorial2")];
+        var steps = Array.ConvertAll(["tutorial0", "tutorial1", "tutorial2"], LevelTemplate.Draft);
         var homes = Array.ConvertAll(steps, step => step.Building("home"));
         var rivals = Array.ConvertAll(steps, step => step.Building("rival"));
         var outpost = steps[2].Building("outpost");

@@ -104,7 +104,9 @@ public sealed class InputManager(LayerMask buildingMask, LayerMask buttonMask, f
 
     private void Drag()
     {
-        if (_lastSelectedSourceBuilding is not { } source || NearestBuilding() is not { } nearest || ButtonUnderPointer() is not null)
+        if (_lastSelectedSourceBuilding is not { } source
+            || NearestBuilding() is not { } nearest
+            || ButtonUnderPointer() is not null)
         {
             return;
         }

@@ -55,7 +55,8 @@ public sealed class TargetPath(LineRenderer lineRenderer, float pathDrawingDurat
 
             if (i % _pointsOnPath == 0 || i == path.Length - 1)
             {
-                _lineRenderer.SceneObject.AddChild("LinePoint").Add(new CurvedLinePoint()).Transform.Position = path[i].GetPointByStep(MiddleLane);
+                var point = _lineRenderer.SceneObject.AddChild("LinePoint").Add(new CurvedLinePoint());
+                point.Transform.Position = path[i].GetPointByStep(MiddleLane);
                 _curvedLineRenderer.Rebuild();
             }
         }

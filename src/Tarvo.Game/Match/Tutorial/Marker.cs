@@ -6,7 +6,8 @@ internal static class Marker
     private const float PulseScale = 0.9f;
     private const float PulseSeconds = 0.5f;
 
-    public static void Pulse(this Image marker) => marker.Transform.TweenScale(PulseScale, PulseSeconds).LoopForever(LoopKind.Yoyo);
+    public static void Pulse(this Image marker) =>
+        marker.Transform.TweenScale(PulseScale, PulseSeconds).LoopForever(LoopKind.Yoyo);
 
     /// <summary>Shows a marker pulsing, unless it is already, or stops and hides it.</summary>
     public static void SetShown(this Image marker, bool isShown)

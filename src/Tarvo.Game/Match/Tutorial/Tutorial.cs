@@ -5,7 +5,7 @@ using Tarvo.Services;
 
 namespace Tarvo.Match;
 
-/// <summary>The three scripted lessons of a first launch: send, upgrade, build a tower. The screen flow starts each one.</summary>
+/// <summary>The three scripted lessons of a first launch: send, upgrade, build a tower. The screen flow starts each.</summary>
 public sealed class Tutorial : Component
 {
     public const string CompletedKey = "tutor_complete";
@@ -180,7 +180,8 @@ public sealed class Tutorial : Component
         yield return Wait.EndOfFrame;
 
         Step2Aim.Pulse();
-        yield return Wait.For(PointAtPanel(Step2TowerBuilding, Step2PlayerAim, () => Step2TowerBuilding.CurrentType == BuildingTypes.Tower));
+        yield return Wait.For(
+            PointAtPanel(Step2TowerBuilding, Step2PlayerAim, () => Step2TowerBuilding.CurrentType == BuildingTypes.Tower));
 
         Report("09_2low-half");
         Step2Aim.SetShown(false);

@@ -1,6 +1,6 @@
 namespace Tarvo.Screens;
 
-/// <summary>The top of the screen in a match: the forces bar, and the leave button, which comes only once the match runs.</summary>
+/// <summary>The top of the screen in a match: the forces bar, and the leave button, which waits for the start.</summary>
 public sealed class HudScreen
 {
     /// <summary>The game event of the leave button.</summary>
@@ -29,7 +29,8 @@ public sealed class HudScreen
             PlayerRect = AddSegment(back, "First", Anchor.Left),
         });
 
-        LeaveButton.Add(Ui.IconButton("close", () => GameEvents.Raise(LeaveClicked)).Named("Leave").At(Anchor.TopRight, -82f, TopRow));
+        LeaveButton.Add(Ui.IconButton("close", () => GameEvents.Raise(LeaveClicked)).Named("Leave")
+            .At(Anchor.TopRight, -82f, TopRow));
     }
 
     public View Bar { get; } = Ui.View("ForcesBar", ViewMotion.SlideFromTop);

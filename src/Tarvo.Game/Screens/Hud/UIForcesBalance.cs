@@ -77,8 +77,8 @@ public sealed class UIForcesBalance(
 
     private void OnBalanceUpdated()
     {
-        var leftForPlayer = 1f - (OpponentShare(PlayerType.Second) + OpponentShare(PlayerType.Third) + OpponentShare(PlayerType.Fourth));
-        var playerShare = MathF.Max(MathF.Min(_balance.FirstNormalized, leftForPlayer), _minSizePercent);
+        var opponents = OpponentShare(PlayerType.Second) + OpponentShare(PlayerType.Third) + OpponentShare(PlayerType.Fourth);
+        var playerShare = MathF.Max(MathF.Min(_balance.FirstNormalized, 1f - opponents), _minSizePercent);
         foreach (var segment in _segments)
         {
             var isPlayer = segment.Side == PlayerType.First;
@@ -89,7 +89,8 @@ public sealed class UIForcesBalance(
         }
     }
 
-    private float OpponentShare(PlayerType side) => _balance.IsAlive(side) ? Math.Clamp(_balance.ShareOf(side), _minSizePercent, 1f) : 0f;
+    private float OpponentShare(PlayerType side) =>
+        _balance.IsAlive(side) ? Math.Clamp(_balance.ShareOf(side), _minSizePercent, 1f) : 0f;
 
     private sealed class Segment(PlayerType side, UiRect rect, Action? place = null)
     {
@@ -113,8 +114,9 @@ public sealed class UIForcesBalance(
         public void CountTo(int amount, float seconds)
         {
             Tween.KillById(Text);
-            Tween.To(() => float.Parse(Text.Characters, CultureInfo.InvariantCulture), shown => Text.SetNumber(shown, "F0"), amount, seconds)
-                .WithId(Text);
+            Tween.To(ReadNumber, shown => Text.SetNumber(shown, "F0"), amount, seconds).WithId(Text);
         }
+
+        private float ReadNumber() => float.Parse(Text.Characters, CultureInfo.InvariantCulture);
     }
 }

@@ -19,7 +19,7 @@ public sealed class TutorialHints
         return marker;
     }
 
-    /// <summary>A frame and a hand on the button of a building's panel that has this name; they open and close with the panel.</summary>
+    /// <summary>A frame and a hand on the named button of a building's panel; they open and close with the panel.</summary>
     public static Image MarkButton(Building building, string buttonName)
     {
         var button = building.SceneObject.FindAllInChildren<Button>().Single(each => each.Name == buttonName);

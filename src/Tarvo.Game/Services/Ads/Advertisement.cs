@@ -39,7 +39,7 @@ public sealed class Advertisement(
 
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Shows an interstitial if the pacing allows. <paramref name="act"/> runs once: now, or when it has ended.</summary>
+    /// <summary>Shows an interstitial if the pacing allows. <paramref name="act"/> runs once: now, or at its end.</summary>
     public void TryShowInterstitial(Action? act, string placement, int levelNum)
     {
         if (levelNum < _startShowingAfterLevel || _interstitialRequestsCount < _showAfterClicks)
@@ -57,7 +57,11 @@ public sealed class Advertisement(
         }
     }
 
-    public void ShowInterstitial(Action<bool>? successCallback, Action? failCallback, Action? completionCallback, string inGamePlacement)
+    public void ShowInterstitial(
+        Action<bool>? successCallback,
+        Action? failCallback,
+        Action? completionCallback,
+        string inGamePlacement)
     {
         var isShown = _currentAdapter.ShowInterstitial(
             watched =>
@@ -72,8 +76,12 @@ public sealed class Advertisement(
         ReportAvailability(Interstitial, inGamePlacement, isShown, "Can't show interstitial ad");
     }
 
-    /// <summary>Never paced. Success means that the video paid out; failure, that it was closed early or that none was ready.</summary>
-    public void ShowRewardedVideo(Action? successCallback, Action? failCallback, Action? completionCallback, string inGamePlacement)
+    /// <summary>Never paced. Success means that the video paid out; failure, that it was closed early or not ready.</summary>
+    public void ShowRewardedVideo(
+        Action? successCallback,
+        Action? failCallback,
+        Action? completionCallback,
+        string inGamePlacement)
     {
         var isShown = _currentAdapter.ShowRewardedVideo(
             () =>
@@ -116,7 +124,8 @@ public sealed class Advertisement(
             _adsAdapters[type] = adapter;
         }
 
-        _currentAdapter = _adsAdapters[_enableEmptyAdapter ? AdvType.Empty : _isForceSetupAdapter ? _forceSetupAdapter : AdvType.Mediation];
+        var chosen = _enableEmptyAdapter ? AdvType.Empty : _isForceSetupAdapter ? _forceSetupAdapter : AdvType.Mediation;
+        _currentAdapter = _adsAdapters[chosen];
         _currentAdapter.Initialize(() => IsInitialized = true);
     }
 

@@ -15,7 +15,7 @@ public static class Analytic
     public static void Send(string eventName, params (string Key, object Value)[] args) =>
         Service?.Send(eventName, [.. args.Select(pair => KeyValuePair.Create(pair.Key, pair.Value))]);
 
-    /// <summary>Marks the moments at which a service that batched events should flush them. This one has nothing to flush.</summary>
+    /// <summary>Marks the moments at which batched events would be flushed. Nothing is batched at present.</summary>
     public static void SendBufferForce()
     {
     }

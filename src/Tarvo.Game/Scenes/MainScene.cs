@@ -1,3 +1,4 @@
+using Korvane.DebugTool;
 using Tarvo.Bots;
 using Tarvo.Match;
 using Tarvo.Progression;
@@ -24,5 +25,9 @@ public static class MainScene
         BotsRig.Add(scene, BotsConfig.Load());
 
         MatchRig.AddFlow(scene, new MainFlow(scene, match, config).Graph);
+        if (App.IsDevelopmentBuild)
+        {
+            DebugOverlay.AddTo(scene);
+        }
     }
 }

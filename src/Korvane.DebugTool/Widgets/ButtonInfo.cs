@@ -1,0 +1,4 @@
+namespace Korvane.DebugTool;
+
+/// <summary>What a button widget says.</summary>
+public readonly record struct ButtonInfo(string Description);

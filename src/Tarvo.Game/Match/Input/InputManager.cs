@@ -24,6 +24,7 @@ public sealed class InputManager(LayerMask buildingMask, LayerMask buttonMask, f
     private Building? _buildingHitThisFrame;
     private Building[] _buildingsOnLevel = [];
     private bool _isTapStillOnTheSameBuilding;
+    private bool _beganOverUi;
 
     private Vector2 PointerPoint => _cam.ScreenToWorld(PointerInput.Current.Position).AsVector2();
 
@@ -48,12 +49,14 @@ public sealed class InputManager(LayerMask buildingMask, LayerMask buttonMask, f
 
         var pointer = PointerInput.Current;
         var isOverUi = UiInput.Current.IsPointerOverUi;
+        _beganOverUi = pointer.WasPressed ? isOverUi : _beganOverUi;
         if (pointer.WasPressed && !isOverUi)
         {
             Press();
         }
 
-        if (pointer.IsHeld && !isOverUi)
+        // A building stays selected while its panel is open, so a drag that slips off a control would aim it.
+        if (pointer.IsHeld && !isOverUi && !_beganOverUi)
         {
             Drag();
         }
@@ -135,7 +138,7 @@ public sealed class InputManager(LayerMask buildingMask, LayerMask buttonMask, f
 
     private void Release()
     {
-        if (ShowsHud(_lastSelectedSourceBuilding) && ButtonUnderPointer() is { IsInteractable: true } button)
+        if (!_beganOverUi && ShowsHud(_lastSelectedSourceBuilding) && ButtonUnderPointer() is { IsInteractable: true } button)
         {
             button.Clicked.Raise();
             DeselectLast();

@@ -7,13 +7,15 @@ public static class DesktopGame
 {
     private const string ConnectivityVariable = "TARVO_CONNECTIVITY_URL";
 
-    public static void Boot(HostContext host) => Game.Boot(host.Engine, new GameServices
+    public static void Boot(HostContext host) => Game.Boot(host.Engine, ServicesOf(host));
+
+    public static GameServices ServicesOf(HostContext host) => new()
     {
         Analytics = host.Analytics,
         Mediation = new LocalMediationService(),
         ConsentPlatform = new LocalConsentPlatform(),
         ConnectivityAddress = ReadAddress(ConnectivityVariable),
-    });
+    };
 
     private static Uri? ReadAddress(string variable) =>
         Uri.TryCreate(Environment.GetEnvironmentVariable(variable), UriKind.Absolute, out var address) ? address : null;

@@ -21,6 +21,13 @@ public static class Content
         set => _current = Open(value);
     }
 
+    public static IReadOnlyCollection<Font> Fonts => Current.Fonts;
+
+    public static IReadOnlyCollection<Material> Materials => Current.Materials;
+
+    /// <summary>The name of every picture, as <see cref="Sprite"/> takes it.</summary>
+    public static IEnumerable<string> SpriteNames => List("art", "*.svg").Select(path => path["art/".Length..^".svg".Length]);
+
     private static ContentFolder Current => _current ??= Open(FindRoot());
 
     /// <summary>Reads from another folder until the answer is disposed.</summary>
@@ -65,9 +72,9 @@ public static class Content
         Task.Run(() => Font().Primary),
         Task.Run(() =>
         {
-            foreach (var path in List("art", "*.svg"))
+            foreach (var name in SpriteNames)
             {
-                Sprite(path["art/".Length..^".svg".Length]).Prepare();
+                Sprite(name).Prepare();
             }
         }));
 

@@ -21,6 +21,10 @@ internal sealed class ContentFolder
 
     public string Root { get; }
 
+    public IReadOnlyCollection<Font> Fonts => _fonts.Value.Values;
+
+    public IReadOnlyCollection<Material> Materials => _materials.Value.Values;
+
     public bool Exists(string path) => StaysInside(path) && File.Exists(Path.Combine(Root, path));
 
     public T Load<T>(string path) => ContentJson.Read<T>(path, Read(path));

@@ -16,6 +16,9 @@ public sealed class Font
 
     internal Typeface Primary => _faces[0].Value;
 
+    /// <summary>Opens the font's file now, instead of when it is first drawn.</summary>
+    public void Prepare() => _ = Primary;
+
     public override string ToString() => Name;
 
     /// <summary>The first typeface that has the character; the font's own when none has.</summary>

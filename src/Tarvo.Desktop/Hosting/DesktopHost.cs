@@ -96,7 +96,7 @@ public sealed class DesktopHost
         try
         {
             boot(new HostContext(engine, analytics));
-            new FrameLoop(engine, window, store, Clock).Run(Stop, _options.AfterFrame);
+            new FrameLoop(engine, window, store, Clock).Run(Stop, _options.AfterFrame, _options.BetweenFrames);
         }
         finally
         {

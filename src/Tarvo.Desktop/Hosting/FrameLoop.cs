@@ -11,13 +11,14 @@ internal sealed class FrameLoop(GameEngine engine, IWindow window, FilePreferenc
     private readonly WindowEvents _events = new(engine, window);
     private readonly FramePacer _pacer = new(clock);
 
-    public void Run(StopRequest stop, Action<TimeSpan>? afterFrame)
+    public void Run(StopRequest stop, Action<TimeSpan>? afterFrame, Action? betweenFrames)
     {
         Action<SKCanvas, int, int> draw = engine.Draw;
         var show = () => window.Show(draw);
         while (!stop.IsMade && !engine.IsQuitRequested && !_events.IsCloseRequested)
         {
             _events.Pump();
+            betweenFrames?.Invoke();
             if (engine.HasFocus)
             {
                 engine.RunFrame(_pacer.BeginFrame(engine.TargetFrameRate), show);

@@ -20,4 +20,7 @@ public sealed record HostOptions
 
     /// <summary>Called after each frame with the time that it took to run, draw and show.</summary>
     public Action<TimeSpan>? AfterFrame { get; init; }
+
+    /// <summary>Called on the main thread between frames, and a few times a second while the game stands still.</summary>
+    public Action? BetweenFrames { get; init; }
 }

@@ -27,12 +27,13 @@ internal static class LevelCommand
         });
         command.SetAction(line =>
         {
-            var names = line.GetValue(level) is { } one ? [one] : LevelDesign.Names;
+            var names = line.GetValue(level) is { } one ? [Known.Level(one)] : LevelDesign.Names;
+            var buildingId = line.GetValue(building) is { } id ? Known.Building(LevelDesign.Load(names[0]), id) : null;
             var failed = 0;
             foreach (var (index, each) in names.Index())
             {
                 line.InvocationConfiguration.Output.Write($"[{index + 1}/{names.Count}] {each}: ");
-                failed += TryWork(each, line.GetValue(building), work, line.InvocationConfiguration) ? 0 : 1;
+                failed += TryWork(each, buildingId, work, line.InvocationConfiguration) ? 0 : 1;
             }
 
             return failed == 0 ? 0 : 1;
@@ -45,13 +46,7 @@ internal static class LevelCommand
     {
         try
         {
-            var level = LevelDesign.Load(name);
-            if (buildingId is not null && level.Layout.Buildings.All(building => building.Id != buildingId))
-            {
-                throw new ContentException(LevelDesign.PathOf(name), "buildings", $"has no building '{buildingId}'");
-            }
-
-            var problems = work(level, buildingId, console.Output).ToList();
+            var problems = work(LevelDesign.Load(name), buildingId, console.Output).ToList();
             problems.ForEach(problem => console.Error.WriteLine($"{LevelDesign.PathOf(name)}: {problem}"));
             return problems.Count == 0;
         }

@@ -16,4 +16,7 @@ public sealed record GameServices
     public Uri? ConnectivityAddress { get; init; }
 
     public IVibrator? Vibrator { get; init; }
+
+    /// <summary>Played in place of every level of the campaign, when given.</summary>
+    public string? DebugLevel { get; init; }
 }

@@ -12,6 +12,11 @@ public static class MainScene
     public static void Compose(SceneBuilder scene, GameServices services)
     {
         var config = ProgressionConfig.Load();
+        if (services.DebugLevel is { } level)
+        {
+            config = config with { Campaign = config.Campaign with { DebugLevel = level } };
+        }
+
         ProgressionRig.AddAll(scene, config, LevelTemplate.Reference);
         AdsRig.Add(scene, services.Mediation);
         scene.AddBound(new UpdateProvider());

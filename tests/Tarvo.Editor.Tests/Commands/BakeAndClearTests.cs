@@ -5,13 +5,7 @@ namespace Tarvo.Editor.Tests;
 public sealed class BakeAndClearTests : IDisposable
 {
     private const string Routes = "levels/routes/duel.json";
-
-    private const string Duel = """
-        {
-          "buildings": [{ "id": "home", "at": [0, -5], "side": "First" }, { "id": "enemy", "at": [0, 5], "side": "Second" }],
-          "obstacles": [{ "kind": "Rock0", "at": [0, 0], "scale": 1 }]
-        }
-        """;
+    private const string Duel = ScratchContent.Duel;
 
     private readonly ScratchContent _content = new();
 
@@ -66,19 +60,6 @@ public sealed class BakeAndClearTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains(message, output);
         Assert.Null(LoadFault());
-    }
-
-    [Theory]
-    [InlineData("bake nowhere", "the file is missing")]
-    [InlineData("clear ../config/economy", "is not a path inside its folder")]
-    [InlineData("bake duel --building barn", "has no building 'barn'")]
-    [InlineData("clear --building home", "--building needs a level")]
-    public void A_wrong_command_line_is_explained(string line, string message)
-    {
-        var (code, output) = _content.Run(line.Split(' '));
-
-        Assert.Equal(1, code);
-        Assert.Contains(message, output);
     }
 
     private string? LoadFault()

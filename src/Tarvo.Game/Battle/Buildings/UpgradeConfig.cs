@@ -4,6 +4,8 @@ namespace Tarvo.Battle;
 [AssetMenu("Configs/Upgrade Config", "NewUpgradeConfig")]
 public sealed record UpgradeConfig
 {
+    public const string Folder = "config/upgrades";
+
     public SpawnerInfo[] SpawnerLevels { get; init; } = [];
 
     public TowerInfo[] TowerLevels { get; init; } = [];

@@ -26,7 +26,7 @@ public sealed record BuildingLayout : IValidated
 
     public string TableName => Table ?? (Side == PlayerType.Neutral ? "neutral" : "standard");
 
-    public string TablePath => $"config/upgrades/{TableName}.json";
+    public string TablePath => $"{UpgradeConfig.Folder}/{TableName}.json";
 
     public void Validate(ContentFaults faults)
     {

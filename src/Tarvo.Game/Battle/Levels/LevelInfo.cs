@@ -18,9 +18,9 @@ public sealed class LevelInfo(float cameraSizeMultiplier = 1f) : Component
 
     /// <summary>The building with an id of the level's file. A draft of the level can answer too.</summary>
     public Building Building(string id) => Array.Find(FindBuildings(), building => building.Name == id)
-        ?? throw new KeyNotFoundException($"The level '{Name}' has no building '{id}'.");
+        ?? throw new ContentException(LevelDesign.PathOf(Name), "buildings", $"has no building '{id}'");
 
-    [ContextCommand("CacheWays")]
+    [EditorButton]
     public void CacheWays()
     {
         var pathfinder = new AStarPathfinder(SceneObject.Get<SquaredGrid>());
@@ -32,7 +32,7 @@ public sealed class LevelInfo(float cameraSizeMultiplier = 1f) : Component
         Log.Info("Cache built!");
     }
 
-    [ContextCommand("ClearCache")]
+    [EditorButton]
     public void ClearCache()
     {
         foreach (var building in SceneSet.Current.FindAll<Building>())

@@ -82,7 +82,8 @@ public sealed class SquaredGrid(LayerMask collisionTestMask, ReturningOption sna
             return;
         }
 
-        foreach (var node in Model)
+        // Blocked cells come last, so that no neighbour draws over their edges.
+        foreach (var node in Model.Cast<Node>().OrderBy(node => !node.Walkable))
         {
             gizmos.Color = node.Walkable ? Color.Green : Color.Red;
             gizmos.WireBox(GetWorld(node), Cells.CellSize);

@@ -1,3 +1,4 @@
+using Korvane.Extensions;
 using Korvane.Pathfinding;
 
 namespace Tarvo.Battle;
@@ -83,10 +84,10 @@ public sealed class PathHolder(LayerMask castMask) : Component, IGizmoSource
         return [.. nodes, new PathNode(end, end)];
     }
 
-    [ContextCommand("RegenerateAll")]
+    [EditorButton]
     public void RegenerateAll() => GeneratePathCache(new AStarPathfinder(SceneObject.GetInParents<IGrid>()));
 
-    [ContextCommand("ClearAllCache")]
+    [EditorButton]
     public void ClearAllCache() => _cachedWays = null;
 
     public void DrawGizmos(Gizmos gizmos) => Array.ForEach(_cachedWays ?? [], way => way.DrawHandles(gizmos));

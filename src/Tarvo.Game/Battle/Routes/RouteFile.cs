@@ -7,9 +7,11 @@ namespace Tarvo.Battle;
 /// <summary>The baked routes of one level, with a fingerprint of the layout that they were baked for.</summary>
 public sealed record RouteFile(string Fingerprint, StoredWay[] Ways)
 {
-    public static string PathOf(string level) => $"levels/routes/{level}.json";
+    public const string Folder = "levels/routes";
 
-    public static string BakeCommandFor(string level) => $"dotnet run --project src/Tarvo.Editor -- bake {level}";
+    public static string PathOf(string level) => $"{Folder}/{level}.json";
+
+    public static string BakeCommandFor(string level) => $"./edit.sh bake {level}";
 
     /// <summary>The stored routes of a level, up to date or not; none if it has never been baked.</summary>
     public static RouteFile? Find(string level) => Content.Exists(PathOf(level)) ? Content.Load<RouteFile>(PathOf(level)) : null;

@@ -26,7 +26,7 @@ public static class LevelTemplate
     {
         var layout = design.Layout;
         var root = new SceneObject(design.Name);
-        root.Add(new Field(layout.Grid.CountOn(layout.Board), new Vector3(layout.Grid.CellSize), drawGizmoz: false));
+        root.Add(new Field(layout.Grid.CountOn(layout.Board), new Vector3(layout.Grid.CellSize), commonColor: Color.White));
         var nearestCell = Field.ReturningOption.Rounded | Field.ReturningOption.Clamped;
         root.Add(new SquaredGrid(BattleLayers.Solids, nearestCell, drawGizmos: true));
         root.Add(new CameraGizmo(Board.CameraSize));

@@ -3,7 +3,6 @@ namespace Korvane.DebugTool;
 /// <summary>A bar at the middle of one edge, with a handle that sticks out of it and so stays on the screen when it hides.</summary>
 internal static class BarLayout
 {
-    private const float Radius = Style.Radius + BarContent.Gap;
     private const float HandleLength = 170f;
     private const float HandleReach = 44f;
 
@@ -20,23 +19,15 @@ internal static class BarLayout
         var root = SceneObject.Ui(name).Stretch();
         var sliding = root.AddUiChild("Sliding").Pivoted(edge).At(edge);
 
-        var handleSize = (along * HandleLength) + (across * HandleReach * 2f);
-        var gripSize = (along * 70f) + (across * 9f);
-        var gripPlace = -outward * HandleReach / 2f;
-        var handle = sliding.AddChild(Kit.Plate("Bar handle", Style.Ground))
-            .At(new Anchor(1f - edge.X, 1f - edge.Y))
-            .Sized(handleSize.X, handleSize.Y)
-            .With(Image.Plain("Grip", Style.Accent, 5f).At(Anchor.Center, gripPlace.X, gripPlace.Y).Sized(gripSize.X, gripSize.Y));
-        handle.SceneObject.Add(new Button { SinksWhenPressed = false });
-        handle.SceneObject.Add(new SwitchScreenModeButton());
-        handle.SceneObject.Add(new DragHandler());
+        var handle = sliding.AddUiChild("Bar handle").Pivoted(edge).At(new Anchor(1f - edge.X, 1f - edge.Y));
+        handle.Rect.Size = (along * HandleLength) + (across * HandleReach);
+        AddPlate(handle, outward, Style.Radius);
+        handle.AddChild(Image.Plain("Grip", Style.Accent, 5f)).SceneObject.Rect.Size = (along * 70f) + (across * 9f);
+        handle.Add(new Button { SinksWhenPressed = false });
+        handle.Add(new SwitchScreenModeButton());
+        handle.Add(new DragHandler());
 
-        // The plate runs on past the edge of the screen, so that only its inner corners are round.
-        var plate = sliding.AddChild(Image.Plain("Plate", Style.Ground, Radius)).Stretch().SceneObject;
-        plate.Rect.OwnSize = across * Radius;
-        plate.Rect.AnchoredPosition = outward * Radius / 2f;
-        plate.Add(new DragHandler());
-
+        AddPlate(sliding, outward, Style.Radius + BarContent.Gap).Add(new DragHandler());
         var scroll = sliding.AddChild(ScrollView.Create("Widgets", axis))
             .Stretch(BarContent.Gap, BarContent.Gap, BarContent.Gap, BarContent.Gap);
         scroll.HasInertia = false;
@@ -53,5 +44,14 @@ internal static class BarLayout
             IsReversed = outward.X + outward.Y < 0f,
             ScrollRect = scroll,
         });
+    }
+
+    /// <summary>A ground that runs on outwards, out of sight, so that only its inner corners are round.</summary>
+    private static SceneObject AddPlate(SceneObject parent, Vector2 outward, float radius)
+    {
+        var plate = parent.AddChild(Image.Plain("Plate", Style.Ground, radius)).Stretch().SceneObject;
+        plate.Rect.OwnSize = Vector2.Abs(outward) * radius;
+        plate.Rect.AnchoredPosition = outward * radius / 2f;
+        return plate;
     }
 }

@@ -11,8 +11,8 @@ internal abstract class PerfModule(string title, Color color, int detailLines) :
 
     private static readonly TextStyle HeadlineStyle = new() { Size = 32f, Align = TextAlign.Left };
 
-    private readonly Label _title = Label.Create(title, HeadlineStyle, color);
-    private readonly Label _headline = Label.Create("", HeadlineStyle with { Align = TextAlign.Right });
+    private readonly Label _title = Outline.CreateLabel(title, HeadlineStyle, color);
+    private readonly Label _headline = Outline.CreateLabel("", HeadlineStyle with { Align = TextAlign.Right }, Color.White);
     private readonly Image _card = Image.Plain(title, Style.Ground.WithAlpha(0.88f), Style.Radius);
     private readonly SceneObject _content = SceneObject.Ui("Content");
     private readonly SceneObject _details = SceneObject.Ui("Details");
@@ -50,7 +50,8 @@ internal abstract class PerfModule(string title, Color color, int detailLines) :
     /// <summary>Gives the module its object, as a draft.</summary>
     public PerfModule Build()
     {
-        SceneObject.Ui($"{title} module").Add(this).Add(_card).Stretch().Add(_content).Stretch(Padding, Padding, Padding, Padding);
+        SceneObject.Ui($"{title} module").Add(this).Add(_card).Stretch();
+        _card.Add(_content).Stretch(Padding, Padding, Padding, Padding);
         _content.AddUiChild("Headline").Band(0f, HeadlineHeight).AddChild(_title).Stretch().Add(_headline).Stretch();
         _content.AddChild(_details).Band(HeadlineHeight, DetailsHeight);
         _content.AddChild(_extra).Band(HeadlineHeight + DetailsHeight, ExtraHeight);
@@ -58,13 +59,12 @@ internal abstract class PerfModule(string title, Color color, int detailLines) :
         return this;
     }
 
-    /// <summary>Without the card, a shadow is all that sets the letters off from the game.</summary>
     public void ShowBackground(bool isShown)
     {
         _card.IsEnabled = isShown;
-        foreach (var label in SceneObject.FindAllInChildren<Label>(includeInactive: true))
+        foreach (var outline in SceneObject.FindAllInChildren<Outline>(includeInactive: true))
         {
-            label.Style = label.Style with { Shadow = isShown ? Color.Clear : Color.Black };
+            outline.IsEnabled = !isShown;
         }
     }
 
@@ -81,8 +81,9 @@ internal abstract class PerfModule(string title, Color color, int detailLines) :
     private protected static Label AddLine(SceneObject parent, string name, string value = "")
     {
         var style = new TextStyle { Size = 25f, MinSize = 20f, Overflow = TextOverflow.Ellipsis, Align = TextAlign.Left };
-        var line = parent.AddChild(Label.Create(name, style, Style.Quiet).Band(parent.Transform.Children.Count * LineHeight, LineHeight));
-        return line.Add(Label.Create(value, style with { Align = TextAlign.Right })).Stretch(left: 140f);
+        var top = parent.Transform.Children.Count * LineHeight;
+        var line = parent.AddChild(Outline.CreateLabel(name, style, Style.Quiet)).Band(top, LineHeight);
+        return line.Add(Outline.CreateLabel(value, style with { Align = TextAlign.Right }, Color.White)).Stretch(left: 140f);
     }
 
     private protected abstract void Fill(SceneObject details, SceneObject extra);

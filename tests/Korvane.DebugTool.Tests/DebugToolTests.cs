@@ -1,0 +1,58 @@
+namespace Korvane.DebugTool.Tests;
+
+public sealed class DebugToolTests : OverlayTest
+{
+    [Fact]
+    public void Without_a_living_tool_each_request_warns_and_is_dropped()
+    {
+        Launch(scene => scene.Add("Early").Add(new Buttons(2)));
+        Host.Load(scene => DebugOverlay.AddTo(scene), "Overlay");
+        Settle();
+        Assert.Empty(Descriptions);
+
+        Find<DebugTool>().SceneObject.Destroy();
+        DebugTool.CreateToggle(_ => { }, "Late", defaultValue: false, isOnMain: true);
+        Assert.Equal(Enumerable.Repeat("[DebugTool] Not initialized", 3), Host.Log.Warnings);
+    }
+
+    [Fact]
+    public void A_second_tool_gives_way_to_the_first()
+    {
+        DebugTool? first = null;
+        Launch(scene =>
+        {
+            scene.Add("Probe").Add(new Buttons(1));
+            first = DebugOverlay.AddTo(scene);
+            DebugOverlay.AddTo(scene);
+        });
+
+        Assert.Equal(["[Korvane.DebugTool.DebugTool] Debug tool already exist! This one will be destroyed"], TakeErrors());
+        Assert.Same(first, Assert.Single(SceneSet.Current.FindAll<DebugTool>()));
+        Assert.True(Host.CanClick("1"));
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_toggle_always_reports_its_default(bool defaultValue, int times)
+    {
+        Launch();
+        var heard = new List<bool>();
+        DebugTool.CreateToggle(heard.Add, "Toggle", defaultValue, isOnMain: true);
+        Assert.Equal(Enumerable.Repeat(defaultValue, times), heard);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, new float[0], "0.00 0.00 90.00")]
+    [InlineData(42.123f, 0f, new[] { 42.123f }, "42.12 0.00 90.00")]
+    [InlineData(5f, 5f, new[] { 5f }, "5.00 5.00 90.00")]
+    public void A_slider_reports_and_shows_a_default_that_moves_it(float defaultValue, float min, float[] reported, string texts)
+    {
+        Launch();
+        var heard = new List<float>();
+        DebugTool.CreateRange(heard.Add, "Range", defaultValue, min, 90f, isOnMain: true);
+        var widget = Find<RangeWidget>();
+        Assert.Equal(reported, heard);
+        Assert.Equal(texts, $"{widget.ValueText.Text} {widget.MinText.Text} {widget.MaxText.Text}");
+    }
+}

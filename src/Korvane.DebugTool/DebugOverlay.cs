@@ -5,7 +5,7 @@ public static class DebugOverlay
 {
     public const int Order = 300;
 
-    /// <summary>Add it last: a widget that is registered after the overlay's start joins the bar only at its next showing.</summary>
+    /// <summary>Add it last: a widget registered after the overlay's start joins the bar only at its next showing.</summary>
     /// <param name="binder">Widgets to register besides the marked members of the scene's components.</param>
     public static DebugTool AddTo(SceneBuilder scene, CommonBinder? binder = null, bool usePerfOverlay = true)
     {

@@ -10,7 +10,7 @@ public sealed class DebugToolAttributesLoader : DebugToolBehaviour
     /// <summary>Scans the loaded scenes. Every call registers all that it finds, whatever an earlier one has.</summary>
     public void Initialize() => BindTools();
 
-    /// <summary>A type's own members before its base's, each in the order of declaration, which reflection does not promise.</summary>
+    /// <summary>A type's own members before its base's, each as declared: reflection promises no order.</summary>
     private static IEnumerable<(TMember Member, TMark Mark, string Description)> Marked<TMember, TMark>(TMember[] members)
         where TMember : MemberInfo
         where TMark : DebugToolAttribute =>

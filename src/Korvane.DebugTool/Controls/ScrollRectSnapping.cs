@@ -1,6 +1,6 @@
 namespace Korvane.DebugTool;
 
-/// <summary>Brings the bar's <see cref="ScrollView"/>, which is on its object, to rest at the nearest of some even stops.</summary>
+/// <summary>Brings the <see cref="ScrollView"/> on its object to rest at the nearest of some even stops.</summary>
 public sealed class ScrollRectSnapping(float snappingDuration = 0.1f) : DebugToolBehaviour, IDragEndHandler
 {
     private const float StartDelay = 0.2f;

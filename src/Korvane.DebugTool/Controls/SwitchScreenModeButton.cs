@@ -1,7 +1,8 @@
 namespace Korvane.DebugTool;
 
 /// <summary>The bar's handle: a tap slides the bar in or out, and a long press opens the page.</summary>
-public sealed class SwitchScreenModeButton(float longTapThreshold = 0.5f) : Component, IPressHandler, IReleaseHandler, IDragHandler
+public sealed class SwitchScreenModeButton(float longTapThreshold = 0.5f)
+    : Component, IPressHandler, IReleaseHandler, IDragHandler
 {
     private readonly float _longTapThreshold = longTapThreshold;
     private Window _window = null!;

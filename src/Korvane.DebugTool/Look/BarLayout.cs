@@ -1,6 +1,6 @@
 namespace Korvane.DebugTool;
 
-/// <summary>A bar at the middle of one edge, with a handle that sticks out of it and so stays on the screen when it hides.</summary>
+/// <summary>A bar at the middle of one edge, whose handle sticks out and so stays on the screen when it hides.</summary>
 internal static class BarLayout
 {
     private const float HandleLength = 170f;

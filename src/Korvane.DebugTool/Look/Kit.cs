@@ -28,7 +28,8 @@ internal static class Kit
     /// <summary>Makes a whole object a toggle, shown as a switch at its right end.</summary>
     public static Toggle AddSwitch(SceneObject item, float margin, float height = 52f)
     {
-        var (on, off) = (Face("On", Style.Accent, Color.White, Anchor.Right), Face("Off", Style.Ground, Style.Quiet, Anchor.Left));
+        var on = Face("On", Style.Accent, Color.White, Anchor.Right);
+        var off = Face("Off", Style.Ground, Style.Quiet, Anchor.Left);
         return item.Add(new Toggle { OnMark = on, OffMark = off, SinksWhenPressed = false });
 
         SceneObject Face(string name, Color track, Color knob, Anchor end)

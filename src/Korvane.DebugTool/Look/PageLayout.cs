@@ -61,7 +61,8 @@ internal sealed class PageLayout
             var inset = (new Vector2(0.5f) - edge.Point) * 40f;
             var plate = screen.Add(Kit.Plate(name, Style.Raised)).Pivoted(edge).At(edge, inset.X, inset.Y).Sized(size.X, size.Y);
             var off = plate.Add(Label.Create(name, Style.Caption)).Stretch();
-            var on = plate.Add(Kit.Plate("On", Style.Accent)).Stretch().With(Label.Create(name, Style.Caption, Style.Ground).Stretch());
+            var on = plate.Add(Kit.Plate("On", Style.Accent)).Stretch();
+            on.Add(Label.Create(name, Style.Caption, Style.Ground)).Stretch();
             var toggle = plate.SceneObject.Add(new Toggle { Group = group, OnMark = on.SceneObject, OffMark = off.SceneObject });
             toggle.Changed.Add(plate.SceneObject.Add(new PlacingSwitcherToggle(placing)).OnToggleSwitch);
         }

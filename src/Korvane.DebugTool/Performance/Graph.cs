@@ -40,7 +40,8 @@ internal sealed class Graph(float leastCeiling) : Graphic
         Span<Vector2> outline = stackalloc Vector2[_samples.Count + 2];
         for (var i = 0; i < _samples.Count; i++)
         {
-            outline[i] = new(bounds.Right - ((_samples.Count - 1 - i) * step), bounds.Y + (bounds.Height * _samples[i] / ceiling));
+            var age = _samples.Count - 1 - i;
+            outline[i] = new(bounds.Right - (age * step), bounds.Y + (bounds.Height * _samples[i] / ceiling));
         }
 
         (outline[^2], outline[^1]) = (new(bounds.Right, bounds.Y), outline[0] with { Y = bounds.Y });

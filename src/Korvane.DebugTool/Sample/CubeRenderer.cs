@@ -1,6 +1,6 @@
 namespace Korvane.DebugTool;
 
-/// <summary>Draws a lit cube, two units across, from above and aside. It has the spots of a die, so that every turn shows.</summary>
+/// <summary>Draws a lit cube, two units across, from above and aside. The spots of a die make every turn show.</summary>
 internal sealed class CubeRenderer : Renderer
 {
     private const float SpotRadius = 0.16f;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Korvane.DebugTool;
 
-/// <summary>Decides which view is shown, and stores its mode and the bar's placing so that the overlay reopens as it was left.</summary>
+/// <summary>Chooses the view, and stores the mode and the placing so that the overlay reopens as it was left.</summary>
 public sealed class Window(
     Window.ScreenPlacing placingByDefault = Window.ScreenPlacing.Up,
     Window.ScreenMode screenModeByDefault = Window.ScreenMode.Minimal) : DebugToolBehaviour

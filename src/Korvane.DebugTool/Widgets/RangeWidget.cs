@@ -1,6 +1,6 @@
 namespace Korvane.DebugTool;
 
-/// <summary>A widget around the <see cref="Slider"/> on its object. It reports the default only if that moves the slider.</summary>
+/// <summary>A widget around the <see cref="Slider"/> on its object. It reports only a default that moves it.</summary>
 public sealed class RangeWidget : Widget
 {
     private const string Format = "F2";

@@ -49,7 +49,9 @@ public sealed class ScannerTests : OverlayTest
         Launch(scene =>
         {
             DebugOverlay.AddTo(scene, new CommonBinder(
-                [new(click, new("Button"), true)], [new(flip, new("Toggle", false), true)], [new(slide, new("Range", 2, 0, 4), true)]));
+                [new(click, new("Button"), true)],
+                [new(flip, new("Toggle", false), true)],
+                [new(slide, new("Range", 2, 0, 4), true)]));
             var singles = scene.Add("Singles");
             singles.Add(new ToggleBinder(new(new(), new("Own toggle", false), false)));
             singles.Add(new RangeBinder(new(new(), new("Own range", 0, 0, 1), false)));

@@ -42,7 +42,7 @@ public sealed class PerfOverlayTests : OverlayTest
         LaunchEnabled();
         Host.Step(120, frameTime: 0.02f);
         Host.Step(frameTime: 0.26f);
-        Assert.Superset(new HashSet<string> { "45 fps", "22.0 ms", "20.0 ms", "260.0 ms", "No audio" }, Host.VisibleTexts().ToHashSet());
+        Assert.Empty(new[] { "45 fps", "22.0 ms", "20.0 ms", "260.0 ms", "No audio" }.Except(Host.VisibleTexts()));
     }
 
     [Fact]

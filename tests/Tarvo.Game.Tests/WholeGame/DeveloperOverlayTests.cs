@@ -49,15 +49,19 @@ public sealed class DeveloperOverlayTests
         game.Host.Click(target);
         game.Host.Run(0.5f);
         OpenPanel();
-        var upgrade = game.PointOf(home.SceneObject.FindAllInChildren<Button>().Single(button => button.Name == "upgrade"));
+        var upgrade = home.SceneObject.FindAllInChildren<Button>().Single(button => button.Name == "upgrade");
+        var wasPressed = false;
+        upgrade.Clicked.Add(() => wasPressed = true);
+        game.Host.RunUntil(() => upgrade.IsInteractable);
         game.Get<Window>().SwitchMode(Window.ScreenMode.Full);
         game.Host.Run(0.2f);
-        game.Host.Click(upgrade);
+        game.Host.Click(game.PointOf(upgrade));
         game.Send(home, game.Level.Buildings.First(building => !building.IsFirstPlayer));
         game.Click("Close tools");
         game.Host.Run(0.5f);
 
         Assert.True(home.CurrentPopulation >= population);
+        Assert.False(wasPressed);
 
         void OpenPanel()
         {

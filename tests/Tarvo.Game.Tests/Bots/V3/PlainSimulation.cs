@@ -13,6 +13,32 @@ internal sealed class PlainSimulation(Calculation battle)
     private readonly List<Band> _bands = battle.StartState.CopyGroups().ConvertAll(group => new Band(group));
     private float _now;
 
+    /// <summary>Every command of the bot's side, in the order in which they are scored.</summary>
+    public static Command[] CommandsOf(Calculation battle)
+    {
+        var all = battle.StartState.CopyBuildings();
+        var (own, others) = (all.FindAll(b => b.Owner == battle.Owner), all.FindAll(b => b.Owner != battle.Owner));
+        var subsets = Enumerable.Range(1, (1 << own.Count) - 1)
+            .Select(mask => own.Where((_, i) => (mask >> i & 1) == 1).ToArray())
+            .OrderBy(subset => string.Concat(subset.Select(b => b.Id)), StringComparer.Ordinal);
+        return
+        [
+            .. Moves(others),
+            .. Moves(own),
+            new(default, DecisionType.Wait),
+            .. own.Where(b => battle.Options[b.Id].CanBeUpgraded).Select(b => new Command(b, DecisionType.Upgrade)),
+            .. own.Where(b => battle.Options[b.Id].CanBuildTower).Select(b => new Command(b, DecisionType.MakeTower)),
+            .. own.Where(b => battle.Options[b.Id].CanBuildSpawner).Select(b => new Command(b, DecisionType.MakeBuilding)),
+        ];
+
+        IEnumerable<Command> Moves(List<BuildingModel> targets) =>
+            from size in Enumerable.Range(1, own.Count)
+            from target in targets
+            from senders in subsets
+            where senders.Length == size && senders.All(sender => sender.Id != target.Id)
+            select new Command(target, DecisionType.Move, senders);
+    }
+
     public float Score(Command command)
     {
         Execute(command);
@@ -55,7 +81,8 @@ internal sealed class PlainSimulation(Calculation battle)
         {
             var first = Math.Clamp(sender.CurrentPopulation - 5f, 0f, 5f);
             var group = Models.Marching(sender.Owner, first, battle.Routes[sender.Id, subject.Id], 0f, subject.Id);
-            _bands.Add(new Band(group with { Source = sender.Id }) { Waiting = sender.CurrentPopulation - first, LastWave = 0f });
+            group = group with { Source = sender.Id, Speed = sender.FighterSpeed };
+            _bands.Add(new Band(group) { Waiting = sender.CurrentPopulation - first, LastWave = 0f });
             _buildings[sender.Id] =
                 sender with { CurrentPopulation = sender.CurrentPopulation - first, LastActionTimestamp = 0f };
         }
@@ -81,11 +108,10 @@ internal sealed class PlainSimulation(Calculation battle)
         {
             for (float remaining = whole, offset = 0f; remaining > 0f; remaining -= size)
             {
-                var (center, angle) = band.Start.Path.Trace(Math.Max(band.Travelled - offset, 0f));
+                var (center, angle) = PlainGeometry.Trace(band.Start.Path.Points, Math.Max(band.Travelled - offset, 0f));
                 var amount = Math.Min(remaining, size);
                 var (width, height) = (2f * Math.Min(amount, 5f) / 5f, amount / 5f * 0.3f * band.Start.Speed);
-                var gun = tower.Position.AsVector2();
-                if (BotUtility.IsRectIntersectCircle(gun, tower.AttackRadius, center, width, height, angle))
+                if (PlainGeometry.Reaches(tower.Position.AsVector2(), tower.AttackRadius, center, width, height, angle))
                 {
                     band.Amount -= Math.Clamp(tower.AttackRate * step, 0f, amount);
                 }

@@ -105,13 +105,16 @@ public sealed class SimulationTests
         {
             var battle = RandomBattle(new Random(seed));
             var simulation = battle.Simulate();
-            var commands = battle.Commands();
+            var commands = PlainSimulation.CommandsOf(battle);
+            Assert.Equal(commands.Select(Models.Describe), battle.Commands().Select(Models.Describe));
             var plain = Array.ConvertAll(commands, command => new PlainSimulation(battle).Score(command));
 
             var (duration, step) = (battle.Preset.TraceDuration, battle.Preset.StepDuration);
             var fast = commands.Select(command => simulation.CalculateCommandScore(battle.StartState, command, duration, step));
             Assert.Equal(plain, fast);
-            Assert.Equal(commands[Array.LastIndexOf(plain, plain.Max())].Describe(), battle.FindBestCommand().Describe());
+
+            var best = Enumerable.Range(0, plain.Length).Aggregate((leader, i) => plain[i] >= plain[leader] ? i : leader);
+            Assert.Equal(commands[best].Describe(), battle.FindBestCommand().Describe());
         },
         iter: 150);
 
@@ -121,7 +124,12 @@ public sealed class SimulationTests
         var buildings = new BuildingModel[random.Next(2, 8)];
         for (var id = 0; id < buildings.Length; id++)
         {
-            buildings[id] = Hut(id, Side(), random.Next(1, 45)) with { Position = Point(), LastActionTimestamp = -Up(1f) };
+            buildings[id] = Hut(id, Side(), Toss(4) ? random.Next(6) : random.Next(45)) with
+            {
+                Position = Point(),
+                FighterSpeed = Speed(),
+                LastActionTimestamp = -Up(1f),
+            };
             buildings[id].Adopt(Info());
         }
 
@@ -135,7 +143,8 @@ public sealed class SimulationTests
                 var route = battle.Routes[from.Id, to.Id] = new MeasuredPath(from.Position, Point(), Point(), to.Position);
                 if (Toss(8))
                 {
-                    groups.Add(Marching(from.Owner, random.Next(30), route, Up(12f), to.Id) with { Source = from.Id });
+                    var group = Marching(Side(), random.Next(30), route, Up(12f), to.Id);
+                    groups.Add(group with { Source = from.Id, Speed = Speed() });
                 }
             }
         }
@@ -143,7 +152,7 @@ public sealed class SimulationTests
         var preset = new BotPresetV3
         {
             TraceDuration = Up(10f),
-            StepDuration = 0.2f + Up(0.6f),
+            StepDuration = Toss(2) ? random.Next(1, 6) / 10f : 0.2f + Up(0.6f),
             ForcesBalanceFactor = Up(2f),
             BuildingsBalanceFactor = Up(2f),
             SpawnBalanceFactor = Up(2f),
@@ -153,6 +162,7 @@ public sealed class SimulationTests
 
         float Up(float to) => random.NextSingle() * to;
         bool Toss(int oneIn) => random.Next(oneIn) == 0;
+        float Speed() => 2f + Up(4f);
         Vector3 Point() => new(Up(8f) - 4f, Up(12f) - 6f, 0f);
         PlayerType Side() => Toss(2) ? Second : (PlayerType)random.Next(5);
         Building.StateInfo Info() => new(Toss(3) ? Up(4f) : 0f, 0.4f + Up(2f), Up(4f), random.Next(15, 60), random.Next(10));

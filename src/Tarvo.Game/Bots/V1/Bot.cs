@@ -61,7 +61,9 @@ public sealed class Bot(PlayerType owner = PlayerType.Second, BotSettings? setti
         _gameplayController.GameStopped -= OnGameStopped;
     }
 
-    private static int PopulationOf(IEnumerable<Building> buildings) => buildings.Sum(building => building.CurrentPopulation);
+    private static int PopulationOf(Building building) => building.CurrentPopulation;
+
+    private static int PopulationOf(IEnumerable<Building> buildings) => buildings.Sum(PopulationOf);
 
     private void OnLevelChanged(LevelInfo level)
     {
@@ -149,7 +151,7 @@ public sealed class Bot(PlayerType owner = PlayerType.Second, BotSettings? setti
         StartRoutine(Sending.InTurn(sources, target, _owner, _settings.SendingDelay));
 
     private bool IsEnoughToAttack(Building[] cluster, Building target) =>
-        PopulationOf(cluster) >= target.CurrentPopulation + _settings.GreaterRatio;
+        PopulationOf(cluster) >= PopulationOf(target) + _settings.GreaterRatio;
 
     /// <summary>A building and those of its side that are near enough to send with it. Neutral buildings stand alone.</summary>
     private Building[] ClusterOf(Building center) => center.Owner == PlayerType.Neutral
@@ -158,7 +160,7 @@ public sealed class Bot(PlayerType owner = PlayerType.Second, BotSettings? setti
 
     private Building? NearestForeignTo(Building source) => ForeignTo(source).MinBy(source.GetDistance);
 
-    private Building? LargestForeignTo(Building source) => ForeignTo(source).MaxBy(building => building.CurrentPopulation);
+    private Building? LargestForeignTo(Building source) => ForeignTo(source).MaxBy(PopulationOf);
 
     private IEnumerable<Building> ForeignTo(Building source) => _buildings.Where(building => building.Owner != source.Owner);
 

@@ -55,7 +55,8 @@ public sealed class BotCalculationLogic : Component
         }
     }
 
-    public IEnumerable<Decision> CalculateAttack(PlayerType owner, Building[] buildings)
+    /// <param name="writeEnabled">Has no effect: each building decides whether its label is written.</param>
+    public IEnumerable<Decision> CalculateAttack(PlayerType owner, Building[] buildings, bool writeEnabled = true)
     {
         var (own, threats) = Assess(owner, buildings);
         var subsets = SubsetsOf(own);

@@ -13,12 +13,23 @@ internal static class StorePreview
 
         var spawners = AddRow(board, size: 226f, y: 116f, [-355f, -130f, 120f], hasGun: false);
         var towers = AddRow(board, size: 210f, y: -126f, [-350f, -130f, 100f, 345f], hasGun: true);
-        Image[] fighters = [AddFighter(board, 418f, 112f), AddFighter(board, 338f, 164f), AddFighter(board, 338f, 60f)];
-        return board.SceneObject.Add(new UIPreviewer { BuildingLevels = spawners, TowerLevels = towers, Fighters = fighters });
+        return board.SceneObject.Add(new UIPreviewer
+        {
+            BuildingLevel0 = spawners[0],
+            BuildingLevel1 = spawners[1],
+            BuildingLevel2 = spawners[2],
+            TowerLevel0 = towers[0],
+            TowerLevel1 = towers[1],
+            TowerLevel2 = towers[2],
+            TowerLevel3 = towers[3],
+            Fighter0 = AddFighter(board, 418f, 112f),
+            Fighter1 = AddFighter(board, 338f, 164f),
+            Fighter2 = AddFighter(board, 338f, 60f),
+        });
     }
 
     /// <summary>Stacks a building of each level, with layer 0 on top, and returns their images by layer.</summary>
-    private static List<Image>[] AddRow(Image board, float size, float y, float[] places, bool hasGun)
+    private static Image[][] AddRow(Image board, float size, float y, float[] places, bool hasGun)
     {
         List<Image>[] layers = [.. places.Select(_ => new List<Image>())];
         for (var level = 0; level < places.Length; level++)
@@ -37,7 +48,7 @@ internal static class StorePreview
             }
         }
 
-        return layers;
+        return Array.ConvertAll(layers, images => images.ToArray());
     }
 
     private static Image AddFighter(Image board, float x, float y) =>

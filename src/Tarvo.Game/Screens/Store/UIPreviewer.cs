@@ -8,13 +8,25 @@ public sealed class UIPreviewer : Component
 {
     [Inject] private readonly SkinSystem _skinSystem = null!;
 
-    /// <summary>The images of each of a spawner's three layers.</summary>
-    public required IReadOnlyList<IReadOnlyList<Image>> BuildingLevels { get; init; }
+    public required Image[] BuildingLevel0 { get; init; }
 
-    /// <summary>The images of each of a tower's four layers.</summary>
-    public required IReadOnlyList<IReadOnlyList<Image>> TowerLevels { get; init; }
+    public required Image[] BuildingLevel1 { get; init; }
 
-    public required IReadOnlyList<Image> Fighters { get; init; }
+    public required Image[] BuildingLevel2 { get; init; }
+
+    public required Image[] TowerLevel0 { get; init; }
+
+    public required Image[] TowerLevel1 { get; init; }
+
+    public required Image[] TowerLevel2 { get; init; }
+
+    public required Image[] TowerLevel3 { get; init; }
+
+    public required Image Fighter0 { get; init; }
+
+    public required Image Fighter1 { get; init; }
+
+    public required Image Fighter2 { get; init; }
 
     public void FillDefault() => Array.ForEach(_skinSystem.Current, SelectSkin);
 
@@ -34,41 +46,33 @@ public sealed class UIPreviewer : Component
         }
     }
 
-    private static void SetSprites(IReadOnlyList<IReadOnlyList<Image>> layers, params ReadOnlySpan<Sprite> sprites)
-    {
-        for (var level = 0; level < sprites.Length; level++)
-        {
-            foreach (var image in layers[level])
-            {
-                image.Sprite = sprites[level];
-            }
-        }
-    }
+    private static void Show(Sprite sprite, params Image[] images) => Array.ForEach(images, image => image.Sprite = sprite);
 
-    private static void Paint(IReadOnlyList<IReadOnlyList<Image>> layers, params ReadOnlySpan<Palette> entries)
-    {
-        for (var level = 0; level < entries.Length; level++)
-        {
-            foreach (var image in layers[level])
-            {
-                entries[level].ApplyTo(image);
-            }
-        }
-    }
+    private static void Paint(Palette paint, params Image[] images) => Array.ForEach(images, paint.ApplyTo);
 
     private void SetBuilding(BuildingSkin skin)
     {
-        SetSprites(BuildingLevels, skin.SpawnerLevel0Skin, skin.SpawnerLevel1Skin, skin.SpawnerLevel2Skin);
-        SetSprites(TowerLevels, skin.TowerLevel0Skin, skin.TowerLevel1Skin, skin.TowerLevel2Skin, skin.TowerLevel3Skin);
+        Show(skin.SpawnerLevel0Skin, BuildingLevel0);
+        Show(skin.SpawnerLevel1Skin, BuildingLevel1);
+        Show(skin.SpawnerLevel2Skin, BuildingLevel2);
+        Show(skin.TowerLevel0Skin, TowerLevel0);
+        Show(skin.TowerLevel1Skin, TowerLevel1);
+        Show(skin.TowerLevel2Skin, TowerLevel2);
+        Show(skin.TowerLevel3Skin, TowerLevel3);
     }
 
-    private void SetFighter(FighterSkin skin) => SetSprites([Fighters], skin.Skin);
+    private void SetFighter(FighterSkin skin) => Show(skin.Skin, Fighter0, Fighter1, Fighter2);
 
     private void SetColor(ColorSkin color)
     {
         var palette = color.Palette;
-        Paint(BuildingLevels, palette.SpawnerLevel0, palette.SpawnerLevel1, palette.SpawnerLevel2);
-        Paint(TowerLevels, palette.TowerLevel0, palette.TowerLevel1, palette.TowerLevel2, palette.TowerLevel3);
-        Paint([Fighters], palette.Fighter);
+        Paint(palette.SpawnerLevel0, BuildingLevel0);
+        Paint(palette.SpawnerLevel1, BuildingLevel1);
+        Paint(palette.SpawnerLevel2, BuildingLevel2);
+        Paint(palette.TowerLevel0, TowerLevel0);
+        Paint(palette.TowerLevel1, TowerLevel1);
+        Paint(palette.TowerLevel2, TowerLevel2);
+        Paint(palette.TowerLevel3, TowerLevel3);
+        Paint(palette.Fighter, Fighter0, Fighter1, Fighter2);
     }
 }

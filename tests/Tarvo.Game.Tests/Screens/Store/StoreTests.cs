@@ -96,14 +96,14 @@ public sealed class StoreTests : IDisposable
         Store.OnWatchAdsAndBuyButtonClick();
         Assert.False(Skin("hive").IsAvailable);
         Assert.Empty(_game.Analytics.Named("video_ads_available"));
-        Assert.Equal(((BuildingSkin)Skin("hive")).TowerLevel3Skin, _game.Get<UIPreviewer>().TowerLevels[3][0].Sprite);
+        Assert.Equal(((BuildingSkin)Skin("hive")).TowerLevel3Skin, _game.Get<UIPreviewer>().TowerLevel3[0].Sprite);
         Leave();
         Assert.Contains(Skin("keep"), WornInLevel());
 
         Skin("hive").SetAvailable(true);
         Open(soft: 500);
         Assert.Equal(["keep", "hive", "tent", "mushroom"], Cells.Take(4).Select(cell => cell.Name));
-        Assert.Equal(((BuildingSkin)Skin("keep")).TowerLevel3Skin, _game.Get<UIPreviewer>().TowerLevels[3][0].Sprite);
+        Assert.Equal(((BuildingSkin)Skin("keep")).TowerLevel3Skin, _game.Get<UIPreviewer>().TowerLevel3[0].Sprite);
         _game.Click("hive");
         Assert.True(Skins.IsSelected(Skin("hive")));
     }
@@ -172,7 +172,7 @@ public sealed class StoreTests : IDisposable
         Leave();
         Open(soft: 0);
         Assert.Equal((null, ((ColorSkin)Skin("blue")).Palette.Fighter.Color), (FighterIcon().Material, FighterIcon().Color));
-        Assert.Null(_game.Get<UIPreviewer>().Fighters[0].Material);
+        Assert.Null(_game.Get<UIPreviewer>().Fighter0.Material);
 
         Image FighterIcon() => Cell("dart").Icons.SceneObject.GetInChildren<Image>();
     }

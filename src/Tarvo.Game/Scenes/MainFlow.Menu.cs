@@ -16,11 +16,13 @@ public sealed partial class MainFlow
         var store = new StoreScreen(config.Economy);
         var livesStore = new LivesStoreScreen(config.Currencies, config.Economy, wallet.ShowSoftIsShort);
         scene.Bindings.Bind(store.Previewer);
-        config.Currencies.Soft.Updated += _ => menu.StoreButton.OnUpdate();
+        Action<float> refreshMark = _ => menu.StoreButton.OnUpdate();
 
         // The menu gives way once the level is ready, not on the request to play, which may be refused for want of lives.
         Graph.Add(UiNodes.Menu, _canvas.Add(menu.View))
             .OnEnter(menu.StoreButton.OnUpdate)
+            .OnEnter(() => config.Currencies.Soft.Updated += refreshMark)
+            .OnExit(() => config.Currencies.Soft.Updated -= refreshMark)
             .OnEnter(() => wallet.OfferLives(true))
             .OnExit(() => wallet.OfferLives(false))
             .On(UiEvents.Loaded, "Waiting")

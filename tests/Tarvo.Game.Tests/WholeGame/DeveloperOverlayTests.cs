@@ -45,6 +45,7 @@ public sealed class DeveloperOverlayTests
         OpenPanel();
         game.Host.Drag(game.Host.CenterOf(game.Host.FindControl("Reload")), target);
         game.Host.Run(0.5f);
+        Assert.True(home.CurrentPopulation >= population);
 
         game.Host.Click(target);
         game.Host.Run(0.5f);
@@ -53,6 +54,7 @@ public sealed class DeveloperOverlayTests
         var wasPressed = false;
         upgrade.Clicked.Add(() => wasPressed = true);
         game.Host.RunUntil(() => upgrade.IsInteractable);
+        population = home.CurrentPopulation;
         game.Get<Window>().SwitchMode(Window.ScreenMode.Full);
         game.Host.Run(0.2f);
         game.Host.Click(game.PointOf(upgrade));

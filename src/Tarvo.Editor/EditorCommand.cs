@@ -26,6 +26,7 @@ public static class EditorCommand
             WayCommand.Create(),
             NewCommand.Create(),
             PlayCommand.Create(),
+            ExampleCommand.Create(),
         };
         var line = root.Parse(args is [] ? ["--help"] : args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (line.Errors.Count > 0)

@@ -46,7 +46,7 @@ internal sealed class ContentCheck
         Try(() => FillboxGoals.Load());
         Try(() => Campaign.Load());
         Try(() => BotsConfig.Load());
-        Try(() => UserConsentSettings.Load());
+        Try(() => Content.Load<UserConsentSettings>(UserConsentSettings.Path));
         Try(() => Content.Load<UserConsentLocalization>(UserConsentLocalization.Path));
         Try(() => Content.Load<ConsentConfig>(ConsentConfig.Path));
         Try(() => Content.Load<AdsConfig>(AdsConfig.Path));

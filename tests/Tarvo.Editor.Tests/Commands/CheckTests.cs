@@ -13,6 +13,18 @@ public sealed class CheckTests
     }
 
     [Fact]
+    public void An_empty_folder_is_a_list_of_missing_files()
+    {
+        using var content = new ScratchContent();
+        Array.ForEach(Directory.GetDirectories(content.Root), folder => Directory.Delete(folder, recursive: true));
+
+        var (code, output) = content.Run("check");
+
+        Assert.Equal(1, code);
+        Assert.Contains("config/UserConsentSettings.json: the file is missing", output);
+    }
+
+    [Fact]
     public void Every_file_that_is_broken_is_named_in_one_run()
     {
         using var content = ScratchContent.WithBakedDuel(hasLevels: true);

@@ -4,10 +4,12 @@ namespace Korvane.Engine;
 public sealed class UiInput
 {
     private const float DragThreshold = 20f;
+    private const float DoubleClickSeconds = 0.4f;
 
     private readonly List<Canvas> _canvases = [];
     private SceneObject? _dragged;
     private Vector2 _dragOrigin;
+    private (SceneObject Target, Vector2 Position, float RealTime)? _lastClick;
 
     internal UiInput()
     {
@@ -41,6 +43,16 @@ public sealed class UiInput
         return top.Hit;
     }
 
+    /// <summary>
+    /// Whether a press now would be the second half of a double click whose first half took its target away. It is dropped: the
+    /// player has not yet seen what lies there instead, which may well cost something.
+    /// </summary>
+    internal bool IsStrayPress(Vector2 point) =>
+        _lastClick is { } first
+        && Time.Real - first.RealTime < DoubleClickSeconds
+        && Vector2.Distance(point, first.Position) < DragThreshold
+        && HitAt(point) != first.Target;
+
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
@@ -63,7 +75,11 @@ public sealed class UiInput
         IsPointerOverUi = hit is not null;
         Hovered = onScreen == pointer.Position ? hit : null;
 
-        if (pointer.WasPressed)
+        if (pointer.WasPressed && IsStrayPress(pointer.Position))
+        {
+            (Pressed, IsPointerOverUi) = (null, true);
+        }
+        else if (pointer.WasPressed)
         {
             (Pressed, _dragOrigin) = (Hovered, pointer.Position);
             Send<IPressHandler>(Pressed, new(pointer.Position, default, false), static (to, press) => to.OnPress(press));
@@ -139,6 +155,7 @@ public sealed class UiInput
         Send<IDragEndHandler>(dragged, end, static (to, drag) => to.OnDragEnd(drag));
         if (!wasCancelled && dragged is null && pressed == Hovered)
         {
+            _lastClick = (pressed!, position, Time.Real);
             Send<IClickHandler>(pressed, end, static (to, click) => to.OnClick(click));
         }
     }

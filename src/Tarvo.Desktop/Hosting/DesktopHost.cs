@@ -96,6 +96,7 @@ public sealed class DesktopHost
         try
         {
             boot(new HostContext(engine, analytics));
+            SaveWarning.Watch(store);
             new FrameLoop(engine, window, store, Clock).Run(Stop, _options.AfterFrame, _options.BetweenFrames);
         }
         finally

@@ -13,11 +13,11 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     private readonly ILogSink _log;
     private readonly TimeProvider _clock;
     private long? _lastSnapshotAt;
+    private volatile string? _failure;
 
     // One write runs at a time, and these are read only once it is over, so they need no lock.
     private Task _writing = Task.CompletedTask;
     private long _savedRevision;
-    private string? _failure;
 
     /// <exception cref="HostException">A save is there but cannot be read.</exception>
     public FilePreferenceStore(string folder, ILogSink log, TimeProvider clock)
@@ -38,6 +38,9 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 
         _savedRevision = isCurrent ? Revision : NothingSaved;
     }
+
+    /// <summary>Whether the last write that has ended failed. Never waits.</summary>
+    public bool IsFailing => _failure is not null;
 
     /// <summary>One line on why the last write failed, or null if it went well. Waits for a write that is under way.</summary>
     public string? Failure

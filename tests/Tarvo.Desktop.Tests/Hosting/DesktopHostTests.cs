@@ -86,6 +86,26 @@ public sealed class DesktopHostTests : IDisposable
         Assert.StartsWith("Progress could not be saved", Play(LoadWitness));
     }
 
+    [Fact]
+    public void The_window_says_that_saving_fails_until_it_works_again()
+    {
+        var warnings = new List<bool>();
+        void Look(ScriptedWindow _) =>
+            warnings.Add(SceneSet.Current.FindAll<Label>().Any(label => label.Text == SaveWarning.Text));
+        Action<ScriptedWindow> SaveAfter(Action<string> changeDraft) => _ =>
+        {
+            Prefs.Save();
+            changeDraft(_data["prefs.tmp"]);
+            Prefs.SetInt("looks", warnings.Count);
+            Prefs.Save();
+            _clock.Advance(TimeSpan.FromSeconds(1));
+        };
+
+        Play(LoadWitness, Look, SaveAfter(path => Directory.CreateDirectory(path)), Look, SaveAfter(Directory.Delete), Look);
+
+        Assert.Equal([false, true, false], warnings);
+    }
+
     public void Dispose() => _data.Dispose();
 
     private void LoadWitness(HostContext host) =>

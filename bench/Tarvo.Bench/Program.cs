@@ -1,7 +1,7 @@
 using Tarvo.Bench;
 
 var commands = typeof(IBenchCommand).Assembly.GetTypes()
-    .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchCommand)))
+    .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IBenchCommand)))
     .Select(type => (IBenchCommand)Activator.CreateInstance(type)!)
     .ToDictionary(command => command.Name);
 

@@ -1,19 +1,23 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tarvo.Desktop;
+using Tarvo.Match;
+using Tarvo.Scenes;
 
 namespace Tarvo.Bench;
 
 /// <summary>
-/// Kills a process that runs the desktop host at random moments, and reopens its save each time. Every other victim saves in
-/// each frame, so that the kill lands inside a write; the rest leave saving to the store, which shows how much can be lost.
+/// Kills a process that runs the whole game at random moments, reopens its save each time, and starts the next on it. Every other
+/// victim saves in each frame, so that the kill lands inside a write; the rest leave saving to the store, which shows how much
+/// can be lost.
 /// </summary>
 internal sealed class KillWhileSaving : IBenchCommand
 {
     private const string VictimArgument = "--victim";
-    private const int Lanes = 4;
+    private const int Lanes = 3;
     private const int DefaultKills = 200;
     private static readonly TimeSpan MostLost = TimeSpan.FromSeconds(2);
+    private static readonly Uri Offline = new("http://127.0.0.1:0/");
 
     public string Name => "kills";
 
@@ -29,7 +33,13 @@ internal sealed class KillWhileSaving : IBenchCommand
 
     private static int PlayVictim(string folder, bool savesEachFrame) => DesktopHost.Run(
         new HostOptions { DataDirectory = folder, Size = new WindowSize(WindowSize.Smallest, WindowSize.Smallest) },
-        host => host.Engine.Scenes.LoadNow("Victim", scene => scene.Add("Progress").Add(new SteadyProgress(savesEachFrame))));
+        host =>
+        {
+            Prefs.SetInt("cons", 1);
+            Prefs.SetInt(Tutorial.CompletedKey, 1);
+            Game.Boot(host.Engine, DesktopGame.ServicesOf(host) with { ConnectivityAddress = Offline });
+            new SceneObject("Progress").Add(new SteadyProgress(savesEachFrame)).SceneObject.KeepAcrossLoads();
+        });
 
     private int Refuse()
     {
@@ -68,8 +78,8 @@ internal sealed class KillWhileSaving : IBenchCommand
 
     private async Task<Kill> KillOnce(string folder, bool savesEachFrame, TimeSpan life)
     {
-        string[] arguments = [typeof(KillWhileSaving).Assembly.Location, Name, VictimArgument, folder, savesEachFrame.ToString()];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = BenchProcess.For(Name, VictimArgument, folder, savesEachFrame.ToString());
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
 
         // On a real display the victims would take the focus from each other, and stand still.
         start.Environment["SDL_VIDEO_DRIVER"] = "dummy";
@@ -84,11 +94,17 @@ internal sealed class KillWhileSaving : IBenchCommand
         victim.Kill();
         await victim.WaitForExitAsync();
 
+        var complaints = (await victim.StandardError.ReadToEndAsync())
+            .Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !line.StartsWith("Drawing without OpenGL", StringComparison.Ordinal))
+            .ToArray();
+        Array.ForEach(complaints, Console.Error.WriteLine);
+
         var log = new CapturedLog();
         using var store = new FilePreferenceStore(folder, log, TimeProvider.System);
         var savedAt = SteadyProgress.SavedAt(store);
         return new Kill(
-            IsWhole: savedAt is not null && log.Entries.Count == 0,
+            IsWhole: savedAt is not null && log.Entries.Count == 0 && complaints is [],
             LeftDraft: File.Exists(Path.Combine(folder, "prefs.tmp")),
             Lost: killedAt - savedAt ?? TimeSpan.Zero);
     }

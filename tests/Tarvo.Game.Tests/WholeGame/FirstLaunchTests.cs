@@ -83,20 +83,7 @@ public sealed class FirstLaunchTests
                 foolAbout?.Invoke();
             }
 
-            switch (game.Node)
-            {
-                case "Upgrade" or "Tower":
-                    var (id, button) = game.Node == "Upgrade" ? ("home", "upgrade") : ("outpost", "tower");
-                    game.Host.Click(new Vector2(540f, 1600f));
-                    game.Host.Run(0.5f);
-                    game.UsePanel(game.Level.Building(id), button);
-                    break;
-                case "Send" or "Capture" or "Outgrow" or "StrikeBack":
-                    game.Send(Own(game).MaxBy(building => building.CurrentPopulation)!, game.Level.Building("rival"));
-                    game.Host.Run(6f);
-                    break;
-            }
-
+            game.FollowHint();
             game.Host.Run(2f);
         }
 

@@ -119,6 +119,9 @@ public sealed class TestGame : IDisposable
         var errors = Host.Log.Errors;
         Host.Dispose();
         Mediation.Dispose();
-        Assert.Empty(errors);
+        if (errors.Count > 0)
+        {
+            throw new InvalidOperationException(string.Join('\n', errors.Take(3).Prepend("The game logged errors:")));
+        }
     }
 }

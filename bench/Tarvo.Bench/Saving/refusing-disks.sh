@@ -1,0 +1,77 @@
+#!/usr/bin/env bash
+# Runs the game, whose assembly is $1, on a disk that is really full and on one that is really read-only.
+# It mounts a small file system, so start it in a mount namespace of its own: unshare --map-root-user --mount.
+set -euo pipefail
+game=$1
+scratch=$(mktemp --directory)
+disk=$scratch/disk
+save=$disk/data/prefs.json
+mkdir "$disk"
+mount -t tmpfs -o size=256k tmpfs "$disk"
+trap 'jobs -p | xargs --no-run-if-empty kill; wait; umount "$disk"; rm -r "$scratch"' EXIT
+
+fail() {
+  echo "Failed: $1" >&2
+  cat "$scratch/said" >&2
+  exit 1
+}
+
+start() {
+  : > "$scratch/said"
+  env -u XDG_CURRENT_DESKTOP SDL_VIDEO_DRIVER=dummy TARVO_CONNECTIVITY_URL=http://127.0.0.1:0/ \
+    dotnet "$game" --data-dir "$disk/data" --size 270x480 2>> "$scratch/said" &
+  pid=$!
+}
+
+await() {
+  for _ in $(seq 600); do
+    if "$@"; then return; fi
+    sleep 0.1
+  done
+  fail "never came true: $*"
+}
+
+said() { grep --quiet "$1" "$scratch/said"; }
+
+expect_exit() {
+  local status=0
+  wait "$pid" || status=$?
+  [ "$status" = "$1" ] || fail "the exit code is $status, not $1"
+}
+
+# A returning player's save that lacks what the game stores at its launch, so that there is something to write.
+restore_save() {
+  rm -rf "$disk/data" "$disk/filler"
+  mkdir "$disk/data"
+  echo '{"ints":{"cons":1,"tutor_complete":1,"saved_level_num":7},"floats":{"Currency_Soft":1234}}' | tee "$scratch/kept" > "$save"
+}
+
+fill_disk() { cat /dev/zero > "$disk/filler" 2> /dev/null || true; }
+
+expect_save_kept() { cmp --quiet "$save" "$scratch/kept" || fail "the save has changed"; }
+
+restore_save
+fill_disk
+start
+await said "Progress could not be saved"
+kill "$pid"
+expect_exit 1
+expect_save_kept
+echo "Full disk: $(tail -n 1 "$scratch/said")"
+
+start
+await said "Progress could not be saved"
+rm "$disk/filler"
+await grep --quiet current_skin "$save"
+kill "$pid"
+expect_exit 0
+grep --quiet '"Currency_Soft": 1234' "$save" || fail "the coins are gone"
+echo "Room made while it runs: saved again, with nothing lost."
+
+restore_save
+mount -o remount,ro "$disk"
+start
+await said "cannot be used"
+expect_exit 1
+expect_save_kept
+echo "Read-only folder: $(tail -n 1 "$scratch/said")"

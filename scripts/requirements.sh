@@ -7,7 +7,8 @@ WINDOW_PACKAGES=(libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libg
 WINDOW_TEST_PACKAGES=(xvfb xdotool)
 
 require_dotnet() {
-  if ! dotnet --version >/dev/null 2>&1; then
+  # Asked from inside the project, where global.json turns down an SDK that is too old.
+  if ! (cd "$(dirname "${BASH_SOURCE[0]}")" && dotnet --version) >/dev/null 2>&1; then
     echo "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2
     exit 1
   fi
@@ -19,14 +20,15 @@ require_packages() {
 
   local package missing=() as_root=()
   for package in "$@"; do
-    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *[ih]i* ]] || missing+=("$package")
   done
   ((${#missing[@]} > 0)) || return 0
 
   echo "Installing ${missing[*]}" >&2
   ((EUID == 0)) || as_root=(sudo -n)
   "${as_root[@]}" apt-get -qq update >&2 || true
-  if ! "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq install --no-install-recommends "${missing[@]}" >&2; then
+  if ! "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+    apt-get -qq -o DPkg::Lock::Timeout=120 install --no-install-recommends "${missing[@]}" >&2; then
     echo "Some system packages are missing. Install them with: sudo apt-get install ${missing[*]}" >&2
     exit 1
   fi

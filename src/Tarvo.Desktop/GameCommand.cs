@@ -36,6 +36,7 @@ internal static class GameCommand
 
         var command = new RootCommand("Tarvo, a real-time strategy game.") { dataDirectory, size, seed, development };
         command.Options.OfType<VersionOption>().Single().Validators.Clear();
+        command.Directives.Clear();
         command.SetAction(given => play(new HostOptions
         {
             DataDirectory = given.GetRequiredValue(dataDirectory),
@@ -47,7 +48,7 @@ internal static class GameCommand
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors is [var first, ..])
         {
-            Console.Error.WriteLine($"{first.Message} See --help.");
+            Console.Error.WriteLine($"{first.Message.ReplaceLineEndings(" ")} See --help.");
             return BadUsage;
         }
 

@@ -33,6 +33,7 @@ public sealed class GameCommandTests
 
     [Theory]
     [InlineData("--fly", "'--fly'")]
+    [InlineData("--size 5\n4", "--size takes WxH")]
     [InlineData("--size", "--size")]
     [InlineData("--size 540", "--size takes WxH")]
     [InlineData("--size 0x960", "--size takes WxH")]

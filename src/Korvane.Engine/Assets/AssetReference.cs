@@ -67,7 +67,7 @@ public sealed class AssetReference<T>(Func<T> read)
         _waiting.Clear();
         if (Asset is { } asset)
         {
-            Array.ForEach(waiting, loaded => loaded(asset));
+            Array.ForEach(waiting, loaded => Handlers.Run(loaded, asset, loaded.Target));
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed class DesktopHost
     {
         _options = options;
         Stop = stop;
-        OpenWindow = OpenRealWindow;
+        OpenWindow = log => new GameWindow(options.Title, options.Size, log);
     }
 
     internal StopRequest Stop { get; }
@@ -66,12 +66,6 @@ public sealed class DesktopHost
         };
         log.WriteFatal(line, error);
         return line;
-    }
-
-    private GameWindow OpenRealWindow(ILogSink log)
-    {
-        _ = Content.DecodeAhead();
-        return new GameWindow(_options.Title, _options.Size, log);
     }
 
     private string? Play(Action<HostContext> boot, DataFolder folder, FileLog log)

@@ -13,7 +13,6 @@ namespace Tarvo.Desktop;
 public sealed class LocalAnalytics : IAnalyticsService, IDisposable
 {
     private const int QueueLength = 1024;
-    private static readonly TimeSpan LongestDrain = TimeSpan.FromSeconds(2);
 
     private readonly Channel<byte[]> _lines = Channel.CreateBounded<byte[]>(QueueLength);
     private readonly string _path;
@@ -28,6 +27,8 @@ public sealed class LocalAnalytics : IAnalyticsService, IDisposable
         _sizeLimit = sizeLimit;
         _writing = Task.Run(() => WriteLines(log));
     }
+
+    internal TimeSpan LongestDrain { get; init; } = TimeSpan.FromSeconds(2);
 
     public void Send(string eventName, IReadOnlyList<KeyValuePair<string, object>> parameters)
     {

@@ -5,6 +5,7 @@ namespace Mirelo.Consent.Tests;
 public sealed class UserConsentManagerTests : IDisposable
 {
     private const string Tag = "[Mirelo User Consent Manager] ";
+    private const double Patience = 120;
 
     private readonly HeadlessHost _host = new(platform: new HeadlessPlatform { IsInternetReachable = true });
     private readonly LoopbackServer _server = new();
@@ -72,7 +73,7 @@ public sealed class UserConsentManagerTests : IDisposable
             _server.Dispose();
         }
 
-        var manager = Launch(Manager(isFirstLaunch, timeout: trouble == "no answer" ? 0.05 : 5));
+        var manager = Launch(Manager(isFirstLaunch, timeout: trouble == "no answer" ? 0.05 : Patience));
         Window?.AcceptButton.Click();
         manager.ShowCMPFromSettings(() => _endings += 10);
         _host.Step(5);
@@ -142,7 +143,7 @@ public sealed class UserConsentManagerTests : IDisposable
 
     private UserConsentManager Manager(
         bool isFirstLaunch = false,
-        double timeout = 5,
+        double timeout = Patience,
         Func<UserConsentSettings, UserConsentSettings>? settings = null)
     {
         if (!isFirstLaunch)

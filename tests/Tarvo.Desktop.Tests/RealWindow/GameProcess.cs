@@ -22,7 +22,8 @@ public sealed class GameProcess : IDisposable
             ? [published]
             : [Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", typeof(DesktopHost).Assembly.Location];
         string[] dataOption = arguments.Contains("--data-dir") ? [] : ["--data-dir", data.Root];
-        var start = new ProcessStartInfo(program[0], [.. program[1..], .. dataOption, .. arguments])
+        string[] command = [.. Signals.Launcher, .. program, .. dataOption, .. arguments];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             WorkingDirectory = data.Root,
             RedirectStandardOutput = true,

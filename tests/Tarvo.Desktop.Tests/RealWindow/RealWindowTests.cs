@@ -23,9 +23,10 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("libGL.so.1", "Drawing with OpenGL")]
-    [InlineData("no-such-library.so", "Drawing without OpenGL")]
-    public void A_window_without_the_focus_is_repainted_when_resized_and_still_hears_signals(string openGl, string logLine)
+    [InlineData("libGL.so.1", "Drawing with OpenGL", Signals.Interrupt)]
+    [InlineData("no-such-library.so", "Drawing without OpenGL", Signals.Hangup)]
+    public void A_window_without_the_focus_is_repainted_when_resized_and_still_hears_signals(
+        string openGl, string logLine, int signal)
     {
         using var game = new GameProcess(_data, _display, ["--size", "270x480"], ("SDL_OPENGL_LIBRARY", openGl));
         var window = new PlayedWindow(_display, game);
@@ -37,7 +38,7 @@ public sealed class RealWindowTests : IDisposable
 
         var inRightMargin = new Vector2(Screen.Width + 900, 100);
         game.WaitUntil(() => window.ColorAt(inRightMargin) == GameEngine.MarginColor && window.ShowsAPicture());
-        Assert.Equal(0, game.Stop(Signals.Hangup));
+        Assert.Equal(0, game.Stop(signal));
         Assert.Contains(logLine, _data.Log);
     }
 

@@ -7,7 +7,11 @@ namespace Tarvo.Desktop.Tests;
 public static class Signals
 {
     public const int Hangup = 1;
+    public const int Interrupt = 2;
     public const int Terminate = 15;
+
+    /// <summary>Goes before a command, which would otherwise ignore the signals that nohup or a background job ignores.</summary>
+    public static string[] Launcher => OperatingSystem.IsLinux() ? ["env", "--default-signal"] : [];
 
     public static void Send(Process process, int signal) => Assert.Equal(0, Kill(process.Id, signal));
 

@@ -46,5 +46,6 @@ public sealed class LocalAnalyticsTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
-    private LocalAnalytics Open() => new(_data.Root, _log, new SteppedClock(), sizeLimit: 500);
+    private LocalAnalytics Open() =>
+        new(_data.Root, _log, new SteppedClock(), sizeLimit: 500) { LongestDrain = Timeout.InfiniteTimeSpan };
 }

@@ -131,7 +131,7 @@ public sealed partial class GameEngine : IDisposable
         }
     }
 
-    /// <summary>Destroys every object and resets all static state. Without a <see cref="Quit"/> before it, nothing is saved.</summary>
+    /// <summary>Destroys every object and resets all static state. Only <see cref="Quit"/> saves.</summary>
     public void Dispose()
     {
         if (_current != this)

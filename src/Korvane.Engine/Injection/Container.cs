@@ -4,7 +4,7 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Korvane.Engine;
 
-/// <summary>Fills the fields marked <see cref="InjectAttribute"/> from its own bindings, then its parent's. It binds itself.</summary>
+/// <summary>Fills <see cref="InjectAttribute"/> fields from its own bindings, then its parent's. It binds itself.</summary>
 public sealed class Container
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> MarkedFields = new();
@@ -48,7 +48,7 @@ public sealed class Container
 
     internal void Initialize()
     {
-        foreach (var service in _services.GetServices<IInitializable>())
+        foreach (var service in _services.GetServices<IStartupService>())
         {
             service.Initialize();
         }
@@ -56,11 +56,14 @@ public sealed class Container
 
     private static FieldInfo[] FindMarkedFields(Type? type)
     {
-        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         return type is null || type == typeof(Component)
             ? []
-            : [.. FindMarkedFields(type.BaseType), .. type.GetFields(declared).Where(field => field.IsDefined(typeof(InjectAttribute)))];
+            : [.. FindMarkedFields(type.BaseType), .. type.GetFields(declared).Where(IsMarked)];
     }
+
+    private static bool IsMarked(FieldInfo field) => field.IsDefined(typeof(InjectAttribute));
 
     private object? Find(Type type) => _services.GetService(type) ?? _parent?.Find(type);
 }

@@ -12,7 +12,7 @@ public static class Physics
     }
 
     /// <summary>Replaces the contents of <paramref name="found"/> with all the colliders that touch a circle.</summary>
-    public static void OverlapCircleAll(Vector2 center, float radius, LayerMask layers, List<Collider> found)
+    public static void CollectInCircle(Vector2 center, float radius, LayerMask layers, List<Collider> found)
     {
         found.Clear();
         var search = new CircleSearch(center, radius, found);

@@ -10,7 +10,8 @@ public static class Log
     public static void Warning(string message, object? context = null) =>
         Sink?.Write(new LogEntry(LogLevel.Warning, message, context));
 
-    public static void Error(string message, object? context = null) => Sink?.Write(new LogEntry(LogLevel.Error, message, context));
+    public static void Error(string message, object? context = null) =>
+        Sink?.Write(new LogEntry(LogLevel.Error, message, context));
 
     /// <summary>Logs an error with its stack.</summary>
     public static void Exception(Exception error, object? context = null) =>

@@ -11,6 +11,6 @@ public static class Rng
     /// <summary>A uniform value between two bounds, both included.</summary>
     public static float Range(float min, float max) => min + ((max - min) * Value);
 
-    /// <summary>A uniform integer from <paramref name="min"/> up to but not including <paramref name="max"/>; the bound if they meet.</summary>
+    /// <summary>A uniform integer from the lower bound up to but not including the upper; the bound if they meet.</summary>
     public static int Range(int min, int max) => GameEngine.Current.Random.Next(min, max);
 }

@@ -1,6 +1,6 @@
 namespace Korvane.Engine;
 
-/// <summary>The one portrait screen that the game sees, whatever the window's size. Its origin is the lower left corner.</summary>
+/// <summary>The one portrait screen that the game sees in any window. Its origin is the lower left corner.</summary>
 public static class Screen
 {
     public const int Width = 1080;

@@ -13,7 +13,7 @@ public sealed class CurvedLineRenderer(float segmentLength = 0.15f) : Component
         for (var i = 0; i < Transform.Children.Count; i++)
         {
             var child = Transform.Children[i].SceneObject;
-            if (child is { IsActiveSelf: true, IsDestroyed: false } && child.Find<CurvedLinePoint>() is not null)
+            if (child is { IsActiveSelf: true, IsDestroyed: false } && child.Find<CurveKnot>() is not null)
             {
                 _knots.Add(child.Transform.Position);
             }

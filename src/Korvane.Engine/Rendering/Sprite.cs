@@ -30,7 +30,7 @@ public sealed class Sprite
     /// <summary>Decodes the picture now, on any thread, instead of when it is first drawn.</summary>
     public void Prepare() => _ = Art.Layers;
 
-    /// <summary>Draws the picture, untinted, into a bitmap of its own, for use outside the engine. Any thread may call it.</summary>
+    /// <summary>Draws the picture, untinted, into a bitmap of its own for use outside the engine, on any thread.</summary>
     public SKBitmap ToBitmap(int width, int height)
     {
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -1,6 +1,6 @@
 namespace Korvane.Engine;
 
-/// <summary>Runs computations off the main thread, and hands their results back at the start of a frame in the order begun.</summary>
+/// <summary>Runs computations off the main thread, and hands back their results as a frame starts, in the order begun.</summary>
 public sealed class Workers
 {
     private readonly List<(Task Work, Action Deliver)> _running = [];

@@ -91,7 +91,7 @@ public abstract class Component : IDestroyable
 
     internal void Forget(Routine routine) => _routines?.Remove(routine);
 
-    /// <summary>Takes the steps that bring the component in line with its object. Any step may change that object again.</summary>
+    /// <summary>Brings the component in line with its object. Any callback on the way may change that object again.</summary>
     internal void FollowObject()
     {
         if (!IsOnActiveObject)
@@ -149,7 +149,7 @@ public abstract class Component : IDestroyable
         }
     }
 
-    /// <summary>Runs once, when the object is first active. Only an object that was loaded with its scene is injected by then.</summary>
+    /// <summary>Runs once, when the object is first active. Only an object loaded with its scene is injected by then.</summary>
     protected virtual void OnCreate() { }
 
     protected virtual void OnEnable() { }

@@ -52,7 +52,7 @@ public sealed class ContentTests : IDisposable
         Assert.StartsWith(line, Assert.Throws<ContentException>(() => _content.Sprite("bad", shapes, attributes)).Message);
 
     [Fact]
-    public void A_reference_loads_once_and_calls_back_on_the_main_thread_in_a_later_frame()
+    public void A_reference_loads_once_and_calls_everyone_back_on_the_main_thread_in_a_later_frame()
     {
         using var host = new HeadlessHost();
         var reads = 0;
@@ -60,6 +60,7 @@ public sealed class ContentTests : IDisposable
         var reference = new AssetReference<Item>(() => new Item(++reads));
         Assert.False(reference.IsValid);
 
+        reference.Load(_ => throw new InvalidOperationException("A bug in one caller"));
         reference.Load(_ => threads.Add(Environment.CurrentManagedThreadId));
         reference.Load(_ => threads.Add(Environment.CurrentManagedThreadId));
         Assert.Equal(AssetState.Loading, reference.State);

@@ -43,7 +43,7 @@ public sealed class QueryTests : HostedTest
             .Select(_ => root.AddChild("One").AddChild("Body").Add(new CircleCollider(0.1f)))
             .ToList();
         var found = new List<Collider>();
-        Physics.OverlapCircleAll(Vector2.Zero, 0f, All, found);
+        Physics.CollectInCircle(Vector2.Zero, 0f, All, found);
         Assert.Equal(5000, found.Count);
 
         crowd[7].IsEnabled = false;
@@ -81,7 +81,7 @@ public sealed class QueryTests : HostedTest
     private static void CheckOverlap(Vector2 center, float radius, LayerMask mask, Collider[] present)
     {
         var found = new List<Collider>();
-        Physics.OverlapCircleAll(center, radius, mask, found);
+        Physics.CollectInCircle(center, radius, mask, found);
         Assert.Distinct(found);
         Assert.Empty(present.Where(each => Gap(each, center) < radius - 1e-3f).Except(found));
         Assert.Empty(found.Except(present.Where(each => Gap(each, center) < radius + 1e-3f)));

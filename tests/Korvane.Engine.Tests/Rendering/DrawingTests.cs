@@ -120,7 +120,7 @@ public sealed class DrawingTests : IDisposable
     {
         Vector3[] knots = [new(0f, 0f, 0f), new(1f, 2f, 0f), new(9f, 9f, 0f), new(3f, 0f, 0f)];
         var line = _host.Add(new LineRenderer());
-        var points = knots.Select(knot => line.SceneObject.AddChild("LinePoint", knot).Add(new CurvedLinePoint())).ToArray();
+        var points = knots.Select(knot => line.SceneObject.AddChild("LinePoint", knot).Add(new CurveKnot())).ToArray();
         points[2].SceneObject.Destroy();
 
         line.SceneObject.Add(new CurvedLineRenderer()).Rebuild();

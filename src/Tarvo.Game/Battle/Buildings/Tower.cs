@@ -85,7 +85,7 @@ public sealed class Tower(float radius = 2f, float fireRate = 2f, float shootRay
     /// <summary>The hostile fighters in range, in a list that the next call reuses.</summary>
     public IReadOnlyList<Fighter> GetFilteredEntitiesInRadius()
     {
-        Physics.OverlapCircleAll(Transform.Position.AsVector2(), _radius, LayerMask, _inRange);
+        Physics.CollectInCircle(Transform.Position.AsVector2(), _radius, LayerMask, _inRange);
         _hostiles.Clear();
         foreach (var collider in _inRange)
         {

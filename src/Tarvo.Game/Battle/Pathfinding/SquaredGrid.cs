@@ -34,7 +34,7 @@ public sealed class SquaredGrid(LayerMask collisionTestMask, ReturningOption sna
             {
                 // Every collider counts, so that an ignored one cannot hide an obstacle that shares its cell.
                 var center = Cells.GetWorldFromField(x, y, 0f, ReturningOption.Default).AsVector2();
-                Physics.OverlapCircleAll(center, Cells.CellSize.X / 2f, _collisionTestMask, touched);
+                Physics.CollectInCircle(center, Cells.CellSize.X / 2f, _collisionTestMask, touched);
                 Model[x, y] = new Node(touched.TrueForAll(isIgnored), x, y);
             }
         }

@@ -55,7 +55,7 @@ public sealed class TargetPath(LineRenderer lineRenderer, float pathDrawingDurat
 
             if (i % _pointsOnPath == 0 || i == path.Length - 1)
             {
-                var point = _lineRenderer.SceneObject.AddChild("LinePoint").Add(new CurvedLinePoint());
+                var point = _lineRenderer.SceneObject.AddChild("LinePoint").Add(new CurveKnot());
                 point.Transform.Position = path[i].GetPointByStep(MiddleLane);
                 _curvedLineRenderer.Rebuild();
             }

@@ -1,7 +1,7 @@
 namespace _project.Tools.Consents;
 
 /// <summary>A provider for builds that ask nothing: it grants consent as soon as it runs.</summary>
-public sealed class EmptyConsentManager(ConsentConfig config) : IConsentProvider, IInitializable
+public sealed class EmptyConsentManager(ConsentConfig config) : IConsentProvider, IStartupService
 {
     private readonly ConsentConfig _config = config;
     private bool _isInitialized;

@@ -4,7 +4,7 @@ using Mirelo.Consent;
 namespace _project.Tools.Consents;
 
 /// <summary>Runs the consent package's flow once a launch and reports how it ended.</summary>
-public sealed class MireloConsentsManager(ConsentConfig config) : IConsentProvider, IInitializable
+public sealed class MireloConsentsManager(ConsentConfig config) : IConsentProvider, IStartupService
 {
     private readonly ConsentConfig _config = config;
     private bool _isInitialized;

@@ -1,7 +1,7 @@
 namespace Korvane.Engine;
 
 /// <summary>A bound service that its container creates and sets going before any component starts.</summary>
-public interface IInitializable
+public interface IStartupService
 {
     void Initialize();
 }

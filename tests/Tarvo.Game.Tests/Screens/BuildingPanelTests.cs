@@ -49,7 +49,7 @@ public sealed class BuildingPanelTests
 
         void Press(Button button) => Physics
             .OverlapCircle(button.Transform.Position.AsVector2(), 0.1f, BattleLayers.BuildingButtons)!
-                .SceneObject.Get<Button>().Click();
+            .SceneObject.Get<Button>().Click();
         Press(panel.TowerButton);
         Press(panel.UpgradeButton);
         Assert.Equal(

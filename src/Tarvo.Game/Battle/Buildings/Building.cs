@@ -112,7 +112,7 @@ public sealed partial class Building : Component
         return removed;
     }
 
-    public PathNode[] GetPath(Building target) => _pathHolder.GetPath(target);
+    public PathNode[] GetPath(Building lastSelectedTargetBuilding) => _pathHolder.GetPath(lastSelectedTargetBuilding);
 
     public bool HasPath(Building target) => _pathHolder.HasPath(target);
 

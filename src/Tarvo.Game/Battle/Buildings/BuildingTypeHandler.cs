@@ -13,6 +13,7 @@ public sealed class BuildingTypeHandler(
     private readonly TypeSlot[] _typeInfos = typeInfos;
     private readonly Component[] _towerComponents = towerComponents;
     private BuildingTypes _currentType;
+    private TypeSlot _currentTypeSlot = null!;
     private Population _population = null!;
     private Building _building = null!;
 
@@ -20,7 +21,7 @@ public sealed class BuildingTypeHandler(
 
     public int CurrentLevel => CurrentUpgrader.CurrentLevel;
 
-    public BuildingUpgrader CurrentUpgrader => UpgraderOf(_currentType);
+    public BuildingUpgrader CurrentUpgrader => _currentTypeSlot.BuildingUpgrader;
 
     public bool CanBuildTower => CanBuild(BuildingTypes.Tower);
 
@@ -62,6 +63,7 @@ public sealed class BuildingTypeHandler(
     {
         _population = SceneObject.Get<Population>();
         _building = SceneObject.Get<Building>();
+        _currentTypeSlot = SlotOf(_currentType);
     }
 
     protected override void OnStart()
@@ -73,13 +75,13 @@ public sealed class BuildingTypeHandler(
         }
     }
 
-    private BuildingUpgrader UpgraderOf(BuildingTypes type) =>
-        GetTypeSlot(type)?.BuildingUpgrader ?? throw new InvalidOperationException($"'{Name}' has no {type} slot.");
+    private TypeSlot SlotOf(BuildingTypes type) =>
+        GetTypeSlot(type) ?? throw new InvalidOperationException($"'{Name}' has no {type} slot.");
 
     private bool CanBuild(BuildingTypes type) =>
         _currentType != type
         && _building.UpgradeConfig.LevelsCount(type) > 0
-        && _population.CurrentPopulation >= UpgraderOf(type).BuildCost;
+        && _population.CurrentPopulation >= SlotOf(type).BuildingUpgrader.BuildCost;
 
     private void TryBuild(BuildingTypes type)
     {
@@ -99,15 +101,16 @@ public sealed class BuildingTypeHandler(
 
     private void ActivateUpgrader(int level, bool isFree)
     {
-        foreach (var (type, upgrader) in _typeInfos)
+        foreach (var slot in _typeInfos)
         {
-            if (type == _currentType)
+            if (slot.BuildingType == _currentType)
             {
-                upgrader.SetLevel(level, isFree);
+                _currentTypeSlot = slot;
+                slot.BuildingUpgrader.SetLevel(level, isFree);
             }
             else
             {
-                upgrader.Reset();
+                slot.BuildingUpgrader.Reset();
             }
         }
     }

@@ -5,6 +5,8 @@ namespace Tarvo.Screens;
 /// <summary>The panel under a building, with the prices of an upgrade and of either type. Its buttons do the acting.</summary>
 public sealed class HUDBuilding(float showDuration = 0.25f) : Component, IBuildingPanel
 {
+    internal const string Maxed = "max";
+
     private const string NotOffered = "-";
 
     private readonly float _showDuration = showDuration;
@@ -29,12 +31,7 @@ public sealed class HUDBuilding(float showDuration = 0.25f) : Component, IBuildi
 
     public bool IsVisible => _isVisible;
 
-    public void Show(bool isInstant)
-    {
-        // Otherwise the panel would open on the prices and greys of the last time, and then jump.
-        Refresh();
-        Scale(isVisible: true, isInstant ? 0f : _showDuration);
-    }
+    public void Show(bool isInstant) => Scale(isVisible: true, isInstant ? 0f : _showDuration);
 
     public void Hide(bool isInstant)
     {
@@ -79,7 +76,7 @@ public sealed class HUDBuilding(float showDuration = 0.25f) : Component, IBuildi
         var upgrader = BuildingTypeHandler.CurrentUpgrader;
         if (upgrader.IsMaxed())
         {
-            UpgradeCostText.Characters = "max";
+            UpgradeCostText.Characters = Maxed;
         }
         else
         {

@@ -56,8 +56,9 @@ public sealed class BuildingTests
     public void A_captured_building_sends_no_more_waves()
     {
         using var field = new TestField(
-            TestField.Spawner("home", 0, 0, First, 40), TestField.Spawner("enemy", 0, 5, Second, 1),
-                TestField.Spawner("far", 0, -9, Neutral, 99));
+            TestField.Spawner("home", 0, 0, First, 40),
+            TestField.Spawner("enemy", 0, 5, Second, 1),
+            TestField.Spawner("far", 0, -9, Neutral, 99));
         field.Enemy.SendTo(field.Home);
         field.Home.SendTo(field["far"]);
         field.Home.RemovePopulation(99);

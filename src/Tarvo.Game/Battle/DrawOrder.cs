@@ -21,6 +21,7 @@ public static class DrawOrder
     /// <summary>The lowest level's layer; those of the higher levels lie under it.</summary>
     public const int Buildings = 20;
 
+    public const int NumberShades = 21;
     public const int Shots = 30;
     public const int Guns = 31;
     public const int Effects = 40;

@@ -38,7 +38,7 @@ public sealed class BuildingPanelTests
         var panel = field.Home.SceneObject.GetInChildren<HUDBuilding>();
         Assert.Null(Physics.OverlapCircle(default, 99f, BattleLayers.BuildingButtons));
         field.Home.SwitchHud(isOpen: true, isInstant: true);
-        field.Host.Step();
+        field.Host.Step(2);
 
         var aboveBanner = new Rect(0f, 109f, Screen.Width, Screen.Height);
         foreach (var rect in new[] { panel.SpawnerButton, panel.TowerButton }.Select(button => button.SceneObject.Rect))

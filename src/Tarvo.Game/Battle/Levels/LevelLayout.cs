@@ -52,7 +52,7 @@ public sealed record LevelLayout : IValidated
     {
         var (area, at) = (Board.PlayArea, building.At);
         var farthest = area.Max - new Vector2(Board.BuildingReach);
-        var lowest = area.Y + (building.HudForbidden ? Board.BuildingReach : at.Y - Board.PanelOf(at).Y);
+        var lowest = area.Y + Board.BuildingReach + (building.HudForbidden ? 0f : Board.PanelOf(at).Height);
         if (MathF.Abs(at.X) > farthest.X + Slack)
         {
             yield return Invariant($"is off the board: x may be at most {farthest.X:0.##} to either side");

@@ -1,10 +1,10 @@
 namespace Tarvo.Battle;
 
 /// <summary>The layer that one level adds to a building's picture. It spins in and shrinks away.</summary>
-public sealed class BuildingVisual(float effectDuration = 0.5f) : Component
+public sealed class BuildingVisual(float effectDuration = 0.5f, bool isVisible = true) : Component
 {
     private readonly float _effectDuration = effectDuration;
-    private bool _isVisible = true;
+    private bool _isVisible = isVisible;
     private Vector3 _startScale;
     private Vector3 _startAngles;
 
@@ -51,5 +51,12 @@ public sealed class BuildingVisual(float effectDuration = 0.5f) : Component
         }
     }
 
-    protected override void OnCreate() => (_startScale, _startAngles) = (Transform.LocalScale, Transform.LocalAngles);
+    protected override void OnCreate()
+    {
+        (_startScale, _startAngles) = (Transform.LocalScale, Transform.LocalAngles);
+        if (!_isVisible)
+        {
+            Transform.LocalScale = Vector3.Zero;
+        }
+    }
 }

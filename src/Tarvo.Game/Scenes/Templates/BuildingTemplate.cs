@@ -7,8 +7,13 @@ namespace Tarvo.Scenes;
 public static class BuildingTemplate
 {
     private const float CanvasScale = 1f / Sprite.ArtUnitsPerWorldUnit;
-    private const float ArtScale = 1.1f;
-    private const float RingScale = 1.25f;
+    private const float RingScale = 1.45f;
+
+    /// <summary>As large as lets two buildings of the top level stand four units apart.</summary>
+    private const float ArtScale = 1.32f;
+
+    /// <summary>Up and to the left, clear of each level's walls and of a gun at rest.</summary>
+    private static readonly Vector3[] SignPositions = [new(-1.2f, 1.05f, 0f), new(-1.6f, 1.35f, 0f), new(-1.7f, 1.45f, 0f)];
 
     public static Building Draft(BuildingLayout layout, UpgradeConfig table, Board board)
     {
@@ -17,11 +22,16 @@ public static class BuildingTemplate
         var body = root.AddChild(PathHolder.ColliderName);
         body.Layer = Layers.IndexOf(BattleLayers.Building);
         body.Add(new CircleCollider(Board.BuildingRadius + Board.Clearance));
-        root.AddSprite("Shadow", "battle/shadow", DrawOrder.Shadows, new Vector3(0f, -0.2f, 0f)).Scaled(0.9f);
+        root.AddSprite("Shadow", "battle/shadow", DrawOrder.Shadows, new Vector3(0f, -0.2f, 0f)).Scaled(1.08f);
 
-        var (spawnerSlot, spawner) = AddType(root, BuildingTypes.Spawner, layers: 3);
-        var (towerSlot, tower) = AddType(root, BuildingTypes.Tower, layers: 4);
+        var (spawnerSlot, spawner) = AddType(root, BuildingTypes.Spawner, layers: 3, layout);
+        var (towerSlot, tower) = AddType(root, BuildingTypes.Tower, layers: 4, layout);
         var range = root.AddSprite("Range", "battle/range", DrawOrder.Ranges);
+        if (table.GetLevelInfo(layout.Type, layout.Level) is UpgradeConfig.TowerInfo startRow)
+        {
+            range.Scaled(2f * startRow.Radius);
+        }
+
         root.Add(new BuildingSkinSetter
         {
             SpawnerLevel0 = spawner[0],
@@ -34,14 +44,12 @@ public static class BuildingTemplate
             Radius = range,
         });
 
-        var number = AddText(root, "Number", new TextStyle { Size = 80f, MinSize = 36f, Shadow = Theme.Ink.WithAlpha(0.35f) });
-        number.Sized(124f, 120f).At(Anchor.Center, y: 4f);
-        root.Add(new Population(number, layout.Population ?? 0, isFilledOnStart: layout.Population is null));
+        root.Add(new Population(AddNumber(root), layout.Population ?? 0, isFilledOnStart: layout.Population is null));
         root.Add(new PathHolder(BattleLayers.Solids));
         root.Add(new Spawner(FighterTemplate.Fighter));
         var gun = AddTower(root, range);
         var types = root.Add(new BuildingTypeHandler([spawnerSlot, towerSlot], [gun], layout.Type, layout.Level));
-        AddGrowthSigns(root);
+        AddGrowthSigns(root, layout.Level);
         var pulse = root.AddSprite("OwnerPulse", "battle/pulse", DrawOrder.Ranges).Tinted(Color.Clear);
         pulse.SceneObject.Add(new OwnerIndicator(pulse));
 
@@ -51,7 +59,7 @@ public static class BuildingTemplate
             PlayerOnStart = layout.Side,
             SelectionSprite = AddRing(root, "SelectionRing", Theme.Blue),
             AimSprite = AddRing(root, "AimRing", Theme.Red),
-            HudBuilding = BuildingPanelLayout.AddTo(root, types, board),
+            HudBuilding = BuildingPanelLayout.AddTo(root, types, board, table.GetLevelInfo(layout.Type, layout.Level + 1)),
             AimEnemyColor = Theme.Red,
             AimAlliedColor = Theme.Panel,
             DebugText = AddDebugText(root),
@@ -60,15 +68,28 @@ public static class BuildingTemplate
         });
     }
 
-    private static (BuildingTypeHandler.TypeSlot, SpriteRenderer[]) AddType(SceneObject root, BuildingTypes type, int layers)
+    /// <summary>The layers begin as the building will stand, so that a new level appears with nothing in motion.</summary>
+    private static (BuildingTypeHandler.TypeSlot, SpriteRenderer[]) AddType(
+        SceneObject root, BuildingTypes type, int layers, BuildingLayout start)
     {
         var holder = root.AddChild(type.ToString());
         holder.Transform.LocalScale = new Vector3(ArtScale);
         var sprites = Enumerable.Range(0, layers)
             .Select(level => holder.AddSprite($"Level{level}", art: null, DrawOrder.Buildings - level))
             .ToArray();
-        var visuals = Array.ConvertAll(sprites, sprite => sprite.SceneObject.Add(new BuildingVisual()));
+        var visuals = sprites
+            .Select((sprite, level) => sprite.SceneObject.Add(
+                new BuildingVisual(isVisible: type == start.Type && level <= start.Level)))
+            .ToArray();
         return (new BuildingTypeHandler.TypeSlot(type, holder.Add(new BuildingUpgrader(type, visuals))), sprites);
+    }
+
+    /// <summary>The shade under it keeps white readable on the pale sides, and next to stripes and snow.</summary>
+    private static Label AddNumber(SceneObject root)
+    {
+        root.AddSprite("Shade", "battle/shade", DrawOrder.NumberShades, new Vector3(0f, 0.02f, 0f)).Scaled(1.1f);
+        var number = AddText(root, "Number", new TextStyle { Size = 94f, MinSize = 36f, Shadow = Color.Black.WithAlpha(0.55f) });
+        return number.Sized(132f, 140f).At(Anchor.Center, y: 4f);
     }
 
     private static Tower AddTower(SceneObject root, SpriteRenderer range)
@@ -77,7 +98,7 @@ public static class BuildingTemplate
         holder.Transform.LocalScale = new Vector3(ArtScale);
         holder.Transform.LocalRotation = Rotations.AboutZ(45f);
         var barrel = holder.AddSprite("Barrel", "battle/gun", DrawOrder.Guns);
-        root.AddChild("Shot").Add(new LineRenderer { Width = 0.06f, Color = Theme.Orange, Order = DrawOrder.Shots });
+        root.AddChild("Shot").Add(new LineRenderer { Width = 0.08f, Color = Theme.Orange, Order = DrawOrder.Shots });
         return root.Add(new Tower
         {
             LayerMask = BattleLayers.Fighters,
@@ -91,18 +112,18 @@ public static class BuildingTemplate
     private static SpriteRenderer AddRing(SceneObject root, string name, Color color) =>
         root.AddSprite(name, "battle/ring", DrawOrder.Rings).Tinted(color).Scaled(RingScale);
 
-    private static void AddGrowthSigns(SceneObject root)
+    private static void AddGrowthSigns(SceneObject root, int level)
     {
-        Vector3[] positions = [new(1.1f, 0.9f, 0f), new(1.4f, 1.05f, 0f), new(1.5f, 1.1f, 0f)];
         var informer = root.AddChild("Growth");
-        var holder = informer.AddChild("Signs", positions[0]);
+        var holder = informer.AddChild("Signs", SignPositions[Math.Min(level, SignPositions.Length - 1)]);
+        holder.Transform.LocalScale = new Vector3(ArtScale);
         holder.SetActive(false);
         informer.Add(new GrowthInformer
         {
             Holder = holder,
             PlusObject = holder.AddSprite("Plus", "battle/plus", DrawOrder.Numbers).Tinted(Theme.Go).SceneObject,
-            PauseObject = holder.AddSprite("Pause", "battle/pause", DrawOrder.Numbers).Tinted(Theme.Panel).SceneObject,
-            LevelPositions = positions,
+            PauseObject = holder.AddSprite("Pause", "battle/pause", DrawOrder.Numbers).Tinted(Theme.Orange).SceneObject,
+            LevelPositions = SignPositions,
         });
     }
 
@@ -110,7 +131,7 @@ public static class BuildingTemplate
     {
         var label = AddText(root, "Debug", new TextStyle { Size = 30f, VerticalAlign = VerticalAlign.Top });
         label.Color = Theme.Ink;
-        return label.Sized(500f, 400f).At(Anchor.Center, y: -330f);
+        return label.Sized(500f, 400f).At(Anchor.Center, y: -370f);
     }
 
     private static Label AddText(SceneObject root, string name, TextStyle style) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarvo.Battle;
 
 namespace Tarvo.Screens;
@@ -12,7 +13,9 @@ public static class BuildingPanelLayout
     private static readonly Vector2 ButtonSize = new((RowSize.X - (2f * Gap)) / 3f, RowSize.Y);
 
     /// <summary>Adds the panel to the draft of a building. It has the same size on screen at any camera factor.</summary>
-    public static HUDBuilding AddTo(SceneObject building, BuildingTypeHandler types, Board board)
+    /// <param name="nextLevel">The building's first upgrade, whose price the panel opens with for the first time.</param>
+    public static HUDBuilding AddTo(
+        SceneObject building, BuildingTypeHandler types, Board board, UpgradeConfig.BaseInfo? nextLevel)
     {
         var scale = board.Factor / UnitsPerWorldUnit;
         var canvas = building.AddChild(Canvas.InWorld("BuildingPanel", DrawOrder.Panels, scale));
@@ -26,6 +29,7 @@ public static class BuildingPanelLayout
         var spawner = AddButton(row, -1, "spawner", Theme.Purple, () => building.Get<Building>().MakeSpawner());
         var upgrade = AddButton(row, 0, "upgrade", Theme.Go, () => building.Get<Building>().Upgrade());
         var tower = AddButton(row, 1, "tower", Theme.Blue, () => building.Get<Building>().MakeTower());
+        upgrade.Price.Text = nextLevel?.UpgradeCost.ToString(CultureInfo.InvariantCulture) ?? HUDBuilding.Maxed;
         return canvas.SceneObject.Add(new HUDBuilding
         {
             HudPanel = panel.Transform,
@@ -49,6 +53,8 @@ public static class BuildingPanelLayout
             .Sized(ButtonSize.X - 28f, 80f).At(Anchor.Top, y: -130f);
         face.SceneObject.Layer = Layers.IndexOf(BattleLayers.BuildingButton);
         face.SceneObject.Add(new BoxCollider(ButtonSize));
-        return (face.SceneObject.Add(new Button(onClick)), price);
+
+        // Grey until the panel has opened and found what can be bought.
+        return (face.SceneObject.Add(new Button(onClick) { IsInteractable = false }), price);
     }
 }

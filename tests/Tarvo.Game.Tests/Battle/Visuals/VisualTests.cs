@@ -37,6 +37,19 @@ public sealed class VisualTests
     }
 
     [Fact]
+    public void A_new_level_shows_each_building_at_its_own_level_from_the_first_frame()
+    {
+        using var field = new TestField(
+            TestField.Spawner("home", 0, -5, First, 0), TestField.Tower("enemy", 0, 5, Second, 0, level: 1));
+
+        var scales = field.Buildings.Select(building => string.Join(
+            ' ', building.SceneObject.FindAllInChildren<BuildingVisual>().Select(layer => layer.Transform.LocalScale.X)));
+
+        Assert.Equal(["1 0 0 0 0 0 0", "0 0 0 1 1 0 0"], scales);
+        Assert.Equal(6.4f, field.Enemy.SceneObject.Get<Tower>().TowerRadius.LocalScale.X);
+    }
+
+    [Fact]
     public void A_layer_whose_spin_was_cut_short_ends_upright_the_next_time()
     {
         using var host = new HeadlessHost();

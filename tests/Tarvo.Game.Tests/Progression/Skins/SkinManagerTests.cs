@@ -63,12 +63,12 @@ public sealed class SkinManagerTests : IDisposable
     [Fact]
     public void A_plain_colour_takes_the_last_owners_material_off()
     {
-        var shiny = _game.Config.Skins.Get<ColorSkin>("obsidian").Palette.Fighter;
+        var shiny = _game.Config.Skins.Get<ColorSkin>("emerald").Palette.Fighter;
         var plain = _game.Config.Skins.Get<ColorSkin>("red").Palette.Fighter;
         var sprite = new SpriteRenderer { Color = Color.Green };
 
         shiny.ApplyTo(sprite);
-        Assert.Equal((Color.Green, "obsidian"), (sprite.Color, sprite.Material?.Name));
+        Assert.Equal((Color.Green, "emerald"), (sprite.Color, sprite.Material?.Name));
 
         plain.ApplyTo(sprite);
         Assert.Equal((plain.Color, null), (sprite.Color, sprite.Material));

@@ -161,13 +161,13 @@ public sealed class StoreTests : IDisposable
     {
         Open(soft: 0);
         Choose("Colours", "red");
-        Assert.False(Host.CanClick("obsidian"));
+        Assert.False(Host.CanClick("emerald"));
         Host.Engine.Pointer.TurnWheel(-10f);
-        _game.Click("obsidian");
+        _game.Click("emerald");
         _game.Click("Fighters");
         Host.Run(1f);
         Assert.True(Host.CanClick("dart"));
-        Assert.Equal(((ColorSkin)Skin("obsidian")).Palette.Fighter.Material, FighterIcon().Material);
+        Assert.Equal(((ColorSkin)Skin("emerald")).Palette.Fighter.Material, FighterIcon().Material);
 
         Leave();
         Open(soft: 0);

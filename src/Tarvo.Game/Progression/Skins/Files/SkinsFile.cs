@@ -13,6 +13,9 @@ internal sealed record SkinsFile(
     // The player and three opponents.
     private const int ColorsInAMatch = 4;
 
+    // How far apart two colours must lie, and how far a side's must lie from grey, with channels from 0 to 1.
+    private const float LeastContrast = 0.25f;
+
     private IEnumerable<SkinEntry> Entries => [.. Buildings, .. Fighters, .. Colors];
 
     public SkinCatalogue Build()
@@ -29,11 +32,31 @@ internal sealed record SkinsFile(
         ValidateKind(faults, "colors", Colors, ColorsInAMatch, ids);
 
         faults.Require(!ids.Contains(Neutral.Id), "neutral.id", "must not be in the catalogue");
-        faults.Require(Colors.All(entry => entry.Color != Neutral.Color), "neutral.color", "must not be in the catalogue");
+        ValidateColors(faults);
         foreach (var (index, id) in Defaults.Index())
         {
             faults.Require(
                 Entries.Any(entry => entry.Id == id && entry.Owned), $"defaults[{index}]", $"'{id}' is not a skin that is owned");
+        }
+    }
+
+    private static Vector3 Channels(Color color) => new(color.R, color.G, color.B);
+
+    private void ValidateColors(ContentFaults faults)
+    {
+        foreach (var (index, entry) in Colors.Index())
+        {
+            var field = $"colors[{index}].color";
+            var rgb = Channels(entry.Color);
+            var chroma = MathF.Max(rgb.X, MathF.Max(rgb.Y, rgb.Z)) - MathF.Min(rgb.X, MathF.Min(rgb.Y, rgb.Z));
+
+            // The art's highlights make even a black building look neutral.
+            faults.Require(chroma >= LeastContrast, field, "is too grey to be told from a neutral building");
+            foreach (var other in Colors.Take(index).Append(Neutral))
+            {
+                var isApart = Vector3.Distance(rgb, Channels(other.Color)) >= LeastContrast;
+                faults.Require(isApart, field, $"is too close to '{other.Id}'");
+            }
         }
     }
 

@@ -38,7 +38,12 @@ public sealed class ChestsScreen
             ContinueButton = View.Add(Ui.MainChoice("Continue", Theme.Go, () => _room!.OnExitClick())).PopsIn(0.3f),
             KeysUpdater = View.Add(Keys().At(Anchor.Bottom, y: 385f)).SceneObject,
             BestContent = best.Transform,
-            Rules = rules,
+            KeyRule = rules.Key,
+            SkinRule = rules.Skin,
+            Soft1Rule = rules.Soft1,
+            Soft2Rule = rules.Soft2,
+            Soft3Rule = rules.Soft3,
+            HourEnergyRule = rules.HourEnergy,
             HourEnergyReward = currencies.FreePlay,
             LivesCurrency = currencies.Lives,
         });

@@ -48,7 +48,18 @@ public sealed class UIChestsView(int chestsAmount = 6, float delayStep = 0.2f) :
     /// <summary>Holds the preview of the best reward.</summary>
     public required Transform BestContent { get; init; }
 
-    public required RewardRules Rules { get; init; }
+    public required RewardRule KeyRule { get; init; }
+
+    /// <summary>Gives the room's best reward.</summary>
+    public required RewardRule SkinRule { get; init; }
+
+    public required RewardRule Soft1Rule { get; init; }
+
+    public required RewardRule Soft2Rule { get; init; }
+
+    public required RewardRule Soft3Rule { get; init; }
+
+    public required RewardRule HourEnergyRule { get; init; }
 
     /// <summary>The currency that an hour of free play sets to 0.</summary>
     public required Currency HourEnergyReward { get; init; }
@@ -71,7 +82,7 @@ public sealed class UIChestsView(int chestsAmount = 6, float delayStep = 0.2f) :
             _elements[i].Initialize(_delayStep * i, this, withoutEffect: false);
         }
 
-        _bestReward = Draw(Rules.Skin);
+        _bestReward = Draw(SkinRule);
         CreateChest(BestContent).SetAsPreviewAndInitialize(_bestReward);
         UpdateStatus();
     }
@@ -162,16 +173,16 @@ public sealed class UIChestsView(int chestsAmount = 6, float delayStep = 0.2f) :
         if (!PrefsExtensions.GetBool(FORCED_FIRST_REWARD_GIVEN))
         {
             PrefsExtensions.SetBool(FORCED_FIRST_REWARD_GIVEN, true);
-            return Draw(Rules.HourEnergy);
+            return Draw(HourEnergyRule);
         }
 
         return _schedule.Next(_elements.Count(chest => chest.IsOpen)) switch
         {
             ChestSchedule.Prize.Best => _bestReward,
-            ChestSchedule.Prize.Key => Draw(Rules.Key),
-            ChestSchedule.Prize.Soft1 => Draw(Rules.Soft1),
-            ChestSchedule.Prize.Soft2 => Draw(Rules.Soft2),
-            _ => Draw(Rules.Soft3),
+            ChestSchedule.Prize.Key => Draw(KeyRule),
+            ChestSchedule.Prize.Soft1 => Draw(Soft1Rule),
+            ChestSchedule.Prize.Soft2 => Draw(Soft2Rule),
+            _ => Draw(Soft3Rule),
         };
     }
 

@@ -57,6 +57,7 @@ public sealed class UIFighterSkinReward(
     private void StartWalking(Vector2 from, Vector2 to)
     {
         var facing = Rotations.AboutZ(Rotations.Heading((to - from).WithZ()) - 90f);
+        Tween.KillById(this);
         var walk = new Sequence();
         foreach (var (i, fighter) in _fighters.Take(Walkers).Index())
         {

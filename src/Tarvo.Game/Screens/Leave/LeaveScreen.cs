@@ -12,7 +12,8 @@ public sealed class LeaveScreen
     {
         View.Add(Ui.Label("It will cost you", Theme.Body, Theme.Quiet).At(Anchor.Center, y: 150f));
         AddCost(Ui.Label("-1<sprite=0>", Theme.Large with { Sprites = [Theme.Art("heart")] }), x: -150f);
-        AddCost(Ui.Label("", Theme.Large with { Sprites = Theme.StarSprites }), x: 150f).SceneObject.Add(new UIRaitingAmountSetter());
+        AddCost(Ui.Label("", Theme.Large with { Sprites = Theme.StarSprites }), x: 150f)
+            .SceneObject.Add(new UIRaitingAmountSetter());
         AddChoice("Give up", Theme.Red, UiEvents.Break, x: -200f);
         AddChoice("Fight on", Theme.Go, StayClicked, x: 200f);
     }

@@ -18,7 +18,8 @@ internal sealed class ContentWatch(ILogSink log, StopRequest stop) : ILogSink
         }
         else
         {
-            log.Write(entry);
+            // What goes wrong after that only follows from it, and would bury the one line that the player needs.
+            log.Write(stop.Error is ContentException ? entry with { Level = LogLevel.Info } : entry);
         }
     }
 }

@@ -79,6 +79,18 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void An_error_that_follows_from_bad_content_is_kept_out_of_the_terminal()
+    {
+        Play(_ =>
+        {
+            Log.Exception(new ContentException("levels/absent.json", "", "the file is missing"));
+            Log.Error("There is no level.");
+        });
+
+        Assert.Contains("INF There is no level.", _data.Log);
+    }
+
+    [Fact]
     public void A_last_save_that_fails_is_not_an_orderly_end()
     {
         Directory.CreateDirectory(_data["prefs.tmp"]);

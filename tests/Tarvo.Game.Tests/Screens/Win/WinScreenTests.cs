@@ -144,6 +144,26 @@ public sealed class WinScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Quitting_at_the_prize_pays_the_win_once_and_keeps_only_a_claimed_skin(bool claims, int newSkins)
+    {
+        var owned = _game.OwnedSkins.Length;
+        Advance(boxes: 0, wins: 2);
+        _game.Win();
+        Assert.Equal(UiNodes.ReceiveReward, _game.Node);
+        if (claims)
+        {
+            _game.WatchVideoFor("Claim");
+        }
+
+        _game = _game.Relaunch().Relaunch();
+
+        Assert.Equal((25, 15, 0), _game.Purse);
+        Assert.Equal((1, 0, owned + newSkins), (Box.RoundsPassed, Box.Step, _game.OwnedSkins.Length));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void With_every_skin_owned_a_full_box_starts_again_and_no_win_is_lost(bool quits)

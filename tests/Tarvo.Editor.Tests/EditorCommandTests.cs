@@ -33,4 +33,15 @@ public sealed class EditorCommandTests
         Assert.Contains(message, Assert.Single(output.TrimEnd().Split('\n')));
         Assert.Equal(before, content.Listing());
     }
+
+    [Fact]
+    public void Baking_a_folder_without_levels_is_no_success()
+    {
+        using var content = new ScratchContent();
+
+        var (code, output) = content.Run("bake");
+
+        Assert.Equal(1, code);
+        Assert.Contains("no levels", output);
+    }
 }

@@ -65,6 +65,7 @@ internal sealed class ContentCheck
                 RouteCheck.Faults(level.Layout, routes).Select(fault => new ContentFault(LevelDesign.PathOf(name), "", fault)));
             LevelTemplate.Draft(level, routes);
         });
+        TryEach(Content.List(HandleFile.Folder, "*.json"), path => Content.Load<HandleFile>(path));
         var orphans = Content.List(RouteFile.Folder, "*.json").Except(LevelDesign.Names.Select(RouteFile.PathOf));
         _faults.AddRange(orphans.Select(path => new ContentFault(path, "", "belongs to no level")));
     }

@@ -27,7 +27,7 @@ internal static class LevelCommand
         });
         command.SetAction(line =>
         {
-            var names = line.GetValue(level) is { } one ? [Known.Level(one)] : LevelDesign.Names;
+            var names = line.GetValue(level) is { } one ? [Known.Level(one)] : Known.Levels();
             var buildingId = line.GetValue(building) is { } id ? Known.Building(LevelDesign.Load(names[0]), id) : null;
             var failed = 0;
             foreach (var (index, each) in names.Index())

@@ -6,7 +6,9 @@ namespace Tarvo.Editor;
 /// <summary>The handles of one way, to be moved in a text editor. The way is being edited while its file is there.</summary>
 internal sealed record HandleFile(HandleFile.Pair[] Handles) : IValidated
 {
-    public static string PathOf(string level, string from, string to) => $"levels/handles/{level}.{from}.{to}.json";
+    public const string Folder = "levels/handles";
+
+    public static string PathOf(string level, string from, string to) => $"{Folder}/{level}.{from}.{to}.json";
 
     /// <summary>Writes where the handles of a way stand, a line for each pair.</summary>
     public static void Write(string path, Way way)

@@ -50,7 +50,7 @@ internal sealed class CommandPrompt(TextWriter output)
 
     private static string Run(string request)
     {
-        var found = LiveCommand.FindAll().Where(command => command.Answers(request)).ToArray();
+        var found = LiveCommand.Find(request);
         if (found is not [var command])
         {
             return found is [var first, ..]

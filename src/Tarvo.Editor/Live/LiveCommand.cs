@@ -19,12 +19,15 @@ internal sealed record LiveCommand(Component Target, string Name, MethodInfo Met
         where name is not null
         select new LiveCommand(component, name, method);
 
-    /// <summary>Whether this is what "COMMAND" or "OBJECT: COMMAND" asks for. The end of a path names an object.</summary>
-    public bool Answers(string request)
+    /// <summary>
+    /// Those that "COMMAND" or "OBJECT: COMMAND" asks for. The end of a path names an object, and capitals matter only where they
+    /// tell two commands apart.
+    /// </summary>
+    public static LiveCommand[] Find(string request)
     {
-        var colon = request.LastIndexOf(':');
-        return Name.Equals(request[(colon + 1)..].Trim(), StringComparison.OrdinalIgnoreCase)
-            && (colon < 0 || $"/{ObjectPath}".EndsWith($"/{request[..colon].Trim()}", StringComparison.OrdinalIgnoreCase));
+        var found = FindAll().Where(command => command.Answers(request, StringComparison.OrdinalIgnoreCase)).ToArray();
+        var exact = Array.FindAll(found, command => command.Answers(request, StringComparison.Ordinal));
+        return exact.Length > 0 ? exact : found;
     }
 
     public void Run() => Method.CreateDelegate<Action>(Target)();
@@ -36,4 +39,11 @@ internal sealed record LiveCommand(Component Target, string Name, MethodInfo Met
 
     private static string PathOf(Transform transform) =>
         transform.Parent is { } parent ? $"{PathOf(parent)}/{transform.Name}" : transform.Name;
+
+    private bool Answers(string request, StringComparison comparison)
+    {
+        var colon = request.LastIndexOf(':');
+        return Name.Equals(request[(colon + 1)..].Trim(), comparison)
+            && (colon < 0 || $"/{ObjectPath}".EndsWith($"/{request[..colon].Trim()}", comparison));
+    }
 }

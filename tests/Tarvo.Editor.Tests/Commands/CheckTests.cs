@@ -37,6 +37,7 @@ public sealed class CheckTests
             "art/battle/arrow.svg",
             "fonts/NotoSansThai-Bold.ttf",
             "levels/duel.json",
+            "levels/handles/duel.home.enemy.json",
         ];
         Array.ForEach(broken, path => content.Write(path, "{"));
 

@@ -36,6 +36,7 @@ public sealed class WayTests : IDisposable
     [Theory]
     [InlineData("[4, 0]", "[0, 0]", "crosses obstacles[0]")]
     [InlineData("\"right\": [0, 5]", "\"right\": [3, 5]", "the last on 'enemy'")]
+    [InlineData("[5.5, 0]", "[55, 0]", "leaves the board")]
     [InlineData("[4, 0]", "4", "handles[1].left")]
     public void A_bad_shape_is_not_stored_and_a_reset_undoes_it(string sound, string broken, string message)
     {

@@ -38,10 +38,30 @@ public sealed class CommandPromptTests
         Assert.True(host.Engine.IsQuitRequested);
     }
 
+    [Fact]
+    public void Capitals_tell_two_commands_apart()
+    {
+        using var host = new HeadlessHost();
+        host.Load(scene => scene.Add("Desk").Add(new Namesakes()));
+
+        Assert.Contains("Ran Desk: Load next", Ask("Load next"));
+        Assert.Contains("Ran Desk: Load Next", Ask("Load Next"));
+        Assert.Contains("2 objects", Ask("load next"));
+    }
+
     private static string Ask(string line)
     {
         using var output = new StringWriter();
         new CommandPrompt(output).Answer(line);
         return output.ToString();
+    }
+
+    private sealed class Namesakes : Component
+    {
+        [ContextCommand("Load Next")]
+        public void LoadLevel() => Log.Info(Name);
+
+        [ContextCommand("Load next")]
+        public void LoadStep() => Log.Info(Name);
     }
 }

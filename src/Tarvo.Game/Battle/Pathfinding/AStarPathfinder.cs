@@ -9,19 +9,19 @@ public sealed class AStarPathfinder(IGrid grid) : Pathfinder(grid)
 
     public override Path FindPath(Vector3 source, Vector3 target) => FindPath(_grid.GetField(source), _grid.GetField(target));
 
-    public override Path FindPath(Node source, Node target)
+    public override Path FindPath(Node startNode, Node targetNode)
     {
         _nodeInfo.Clear();
-        var open = new List<(Node Node, Info Info)> { (source, GetInfo(source)) };
-        var opened = new HashSet<Node> { source };
+        var open = new List<(Node Node, Info Info)> { (startNode, GetInfo(startNode)) };
+        var opened = new HashSet<Node> { startNode };
         var closed = new HashSet<Node>();
         while (open.Count > 0)
         {
             var (current, currentInfo) = TakeCheapest(open);
             closed.Add(current);
-            if (current == target)
+            if (current == targetNode)
             {
-                return RetracePath(source, current);
+                return RetracePath(startNode, current);
             }
 
             foreach (var neighbour in _grid.GetNeighbours(current))
@@ -36,7 +36,7 @@ public sealed class AStarPathfinder(IGrid grid) : Pathfinder(grid)
                 var isNew = opened.Add(neighbour);
                 if (isNew || cost < info.GCost)
                 {
-                    (info.GCost, info.HCost, info.Parent) = (cost, _grid.GetHeuristic(neighbour, target), current);
+                    (info.GCost, info.HCost, info.Parent) = (cost, _grid.GetHeuristic(neighbour, targetNode), current);
                 }
 
                 if (isNew)

@@ -9,6 +9,8 @@ public sealed class GrowthInformer : Component
 
     private Building _building = null!;
     private Population _population = null!;
+    private SpriteRenderer _plusRenderer = null!;
+    private Transform _plusTransform = null!;
     private Vector3 _plusStartPos;
     private Sequence? _growthSequence;
     private bool _isGrowingEffectOn = true;
@@ -28,8 +30,8 @@ public sealed class GrowthInformer : Component
     {
         ShowSign(isGrowing: true);
         _growthSequence ??= new Sequence()
-            .Then(PlusObject.Transform.TweenLocalY(RiseTo, RiseSeconds))
-            .With(PlusObject.Get<SpriteRenderer>().TweenAlpha(0f, RiseSeconds))
+            .Then(_plusTransform.TweenLocalY(RiseTo, RiseSeconds))
+            .With(_plusRenderer.TweenAlpha(0f, RiseSeconds))
             .LoopForever()
             .WithId(this);
 
@@ -40,7 +42,7 @@ public sealed class GrowthInformer : Component
     public void StopGrowthEffect()
     {
         _growthSequence?.Kill();
-        PlusObject.Transform.LocalPosition = _plusStartPos;
+        _plusTransform.LocalPosition = _plusStartPos;
         ShowSign(isGrowing: false);
     }
 
@@ -52,7 +54,9 @@ public sealed class GrowthInformer : Component
 
     protected override void OnCreate()
     {
-        _plusStartPos = PlusObject.Transform.LocalPosition;
+        _plusRenderer = PlusObject.Get<SpriteRenderer>();
+        _plusTransform = PlusObject.Transform;
+        _plusStartPos = _plusTransform.LocalPosition;
         _building = SceneObject.GetInParents<Building>();
         _population = SceneObject.GetInParents<Population>();
     }

@@ -17,7 +17,7 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
         output.WriteLine("A result reads won-lost-unfinished, then the median length.\n");
         Table(
             output,
-            ["Level", "Buildings", "Opponents", "Simple player, lowest row", "Best preset, lowest row", "Best preset, middle row"],
+            ["Level", "Buildings", "Opponents", "Simple v. lowest row", "Best v. lowest row", "Best v. middle row"],
             plan.Trials.Select(trial => new object[]
             {
                 trial.Level.Name,
@@ -71,7 +71,8 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
         // Only the bot that the game ships with says how long its matches are.
         var unshipped = plan.Steps.Where(step => step.Generation != BotGeneration.Simulating);
         var all = TallyOf(plan.Bouts.Except(unshipped.SelectMany(step => step.AsPlayer.Concat(step.AsOpponent))));
-        yield return new Target("The median match lasts 30 to 180 s", $"{all.MedianSeconds} s", all.MedianSeconds is >= 30 and <= 180);
+        yield return new Target(
+            "The median match lasts 30 to 180 s", $"{all.MedianSeconds} s", all.MedianSeconds is >= 30 and <= 180);
         yield return new Target(
             $"Matches end within {Arena.TimeLimit} s: 95%", $"{all.DecidedShare:0.0%} of {all.Played}", all.DecidedShare >= 0.95);
     }

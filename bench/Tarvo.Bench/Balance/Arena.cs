@@ -9,10 +9,13 @@ using Tarvo.Services;
 
 namespace Tarvo.Bench;
 
-/// <summary>A shipped level with the game's own battle and bots, at the game's frame rate, but with no screens around it.</summary>
+/// <summary>A shipped level with the game's own battle, bots and frame rate, but no screens around it.</summary>
 internal sealed class Arena : IMatchState, ILevelHost, IBotLadder, IDisposable
 {
     public const float TimeLimit = 600f;
+
+    /// <summary>Bots are all but deterministic: without a late start, every seed would play much the same match.</summary>
+    private const float LongestHesitation = 2f;
 
     private readonly Scene _scene;
 
@@ -55,12 +58,7 @@ internal sealed class Arena : IMatchState, ILevelHost, IBotLadder, IDisposable
     public static Outcome Play(Bout bout, BotsConfig bots)
     {
         using var arena = new Arena(bout.Level, bout.Seed);
-        var sides = arena.CurrentLevel.Buildings.Select(building => building.Owner).Where(side => side != PlayerType.Neutral);
-        foreach (var side in sides.Distinct().Order())
-        {
-            arena.Seat(side, side == PlayerType.First ? bout.Player : bout.Opponents, bots);
-        }
-
+        arena.Begin(bout, bots);
         var outcome = arena.PlayOut();
         return arena.Host.Log.Errors is [var error, ..] ? throw new InvalidOperationException($"{bout}: {error}") : outcome;
     }
@@ -69,6 +67,20 @@ internal sealed class Arena : IMatchState, ILevelHost, IBotLadder, IDisposable
     {
         LevelDestroyed?.Invoke();
         Host.Dispose();
+    }
+
+    private void Begin(Bout bout, BotsConfig bots)
+    {
+        GamePreStarted?.Invoke();
+        IsGameStarted = true;
+        var opponents = CurrentLevel.Buildings.Select(building => building.Owner).Where(side => side > PlayerType.First);
+        foreach (var side in opponents.Distinct().Order())
+        {
+            Seat(side, bout.Opponents, bots);
+        }
+
+        Host.Run(Rng.Range(0f, LongestHesitation));
+        Seat(PlayerType.First, bout.Player, bots);
     }
 
     private void Seat(PlayerType side, string name, BotsConfig bots)
@@ -99,8 +111,6 @@ internal sealed class Arena : IMatchState, ILevelHost, IBotLadder, IDisposable
 
     private Outcome PlayOut()
     {
-        GamePreStarted?.Invoke();
-        IsGameStarted = true;
         var fighters = _scene.Container.Resolve<FighterMovementSystem>().Fighters;
         for (var seconds = 1; seconds <= TimeLimit; seconds++)
         {

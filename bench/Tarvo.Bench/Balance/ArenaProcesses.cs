@@ -5,7 +5,7 @@ using Tarvo.Bots;
 
 namespace Tarvo.Bench;
 
-/// <summary>A process holds one engine at a time, so bouts are shared out over children: a line to each, and a line back.</summary>
+/// <summary>A process holds one engine at a time, so bouts are shared out over children, a line of JSON each way.</summary>
 internal static class ArenaProcesses
 {
     private const int MostChildren = 4;

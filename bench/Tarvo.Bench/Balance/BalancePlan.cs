@@ -72,7 +72,7 @@ internal sealed class BalancePlan
                    select new Bout(level, Deal(upper, seed), Deal(lower, seed), seed),
             ]));
 
-    /// <summary>A level as the simple player and the best preset play it against the lowest row, and the latter higher up.</summary>
+    /// <summary>The bouts that one level is put through.</summary>
     public sealed record Trial(LevelDesign Level, Bout[] Beginner, Bout[] Expert, Bout[] ExpertHalfwayUp);
 
     /// <summary>A row of a ladder against the row below it, from either side of each symmetric level.</summary>

@@ -2,7 +2,7 @@ using Tarvo.Battle;
 
 namespace Tarvo.Bench;
 
-/// <summary>A slow beginner who never builds: the fullest own building attacks the emptiest other one, or the nearest such.</summary>
+/// <summary>A slow beginner who never builds: the fullest own building attacks the emptiest other one, nearest first.</summary>
 internal sealed class SimplePlayer(PlayerType side, Building[] buildings) : Component
 {
     public const string Title = "Simple";
@@ -13,8 +13,6 @@ internal sealed class SimplePlayer(PlayerType side, Building[] buildings) : Comp
 
     private IEnumerator<Wait> Play()
     {
-        // Nothing else about this player is random, and without it every seed would play much the same match.
-        yield return Wait.Seconds(Rng.Range(0f, SecondsBetweenMoves));
         while (true)
         {
             if (buildings.Where(building => building.Owner == side).MaxBy(building => building.CurrentPopulation) is { } source

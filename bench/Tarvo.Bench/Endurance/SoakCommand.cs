@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Tarvo.Bench;
 
-/// <summary>Every long run, three processes at a time. The kills come last and alone, since they are measured in real time.</summary>
+/// <summary>Every long run, three processes at a time. The kills, measured in real time, come last and alone.</summary>
 internal sealed class SoakCommand : IBenchCommand
 {
     private const int Lanes = 3;

@@ -26,7 +26,7 @@ public sealed partial class HeadlessHost
     /// <summary>Clicks the button, toggle or dropdown with that object name or label text, as a player would.</summary>
     public void Click(string nameOrText) => Click(FindControl(nameOrText));
 
-    /// <summary>Clicks a control where it is on the screen, too late for a double click, and fails if a player could not.</summary>
+    /// <summary>Clicks a control where it is, too late for a double click, and fails if a player could not.</summary>
     public void Click(Control control)
     {
         RunUntil(() => !Engine.UiInput.IsStrayPress(CenterOf(control)));

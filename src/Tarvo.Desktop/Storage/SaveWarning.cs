@@ -2,7 +2,7 @@ using Tarvo.Screens;
 
 namespace Tarvo.Desktop;
 
-/// <summary>A strip over every screen for as long as saving fails, so that the player hears of it before it is too late.</summary>
+/// <summary>A strip over every screen for as long as saving fails, so that the player hears of it in time.</summary>
 internal sealed class SaveWarning(FilePreferenceStore store, View view) : Component
 {
     public const string Text = "Progress can't be saved. Is the disk full or read-only?";

@@ -10,9 +10,10 @@ public sealed partial class Monkey
 
     private (int Weight, Action Move)[] Habits() =>
     [
-        (120, ClickAnywhere), (260, ClickAControl), (90, DoubleClick), (20, Hammer), (50, DragAnywhere), (15, PressAndHold),
-        (25, TurnWheel), (110, SendFighters), (50, UseAPanel), (10, PressAKey), (50, Wait), (15, Stutter), (20, LookAway),
-        (8, SetTheClock), (8, SwitchAdFailures), (10, Draw), (2, QuitAndReturn), (2, GetKilled), (60, GetHelp), (4, FindTheMenu),
+        (120, ClickAnywhere), (260, ClickAControl), (90, DoubleClick), (20, Hammer), (15, PressAndHold), (12, LongPress),
+        (50, DragAnywhere), (25, TurnWheel), (110, SendFighters), (50, UseAPanel), (10, PressAKey),
+        (50, Wait), (200, SitThroughAnAd), (15, Stutter), (20, LookAway), (8, SetTheClock), (8, SwitchAdFailures), (10, Draw),
+        (2, QuitAndReturn), (2, GetKilled), (60, GetHelp), (4, FindTheMenu),
     ];
 
     private void ClickAnywhere() => Host.Click(Anywhere());
@@ -27,6 +28,14 @@ public sealed partial class Monkey
 
     /// <summary>Leaves the button down for the next move to cope with.</summary>
     private void PressAndHold() => Pointer.Press(OneIn(2) ? OnABuilding(isOwn: true) : OnAControl());
+
+    private void LongPress()
+    {
+        var point = OnAControl();
+        Pointer.Press(point);
+        Host.Step(_random.Next(30, 150));
+        Pointer.Release(point);
+    }
 
     private void TurnWheel()
     {
@@ -47,6 +56,8 @@ public sealed partial class Monkey
     private void PressAKey() => Host.Engine.Keys.Press(OneIn(3) ? Pick(['W', 'L', 'T']) : (char)_random.Next('A', 'Z' + 1));
 
     private void Wait() => Host.Step(_random.Next(180));
+
+    private void SitThroughAnAd() => Host.Run(Host.Engine.Scenes.Find("Finish ad") is null ? 0f : 3.1f);
 
     private void Stutter() => Host.Step(_random.Next(1, 5), Pick([0f, 0.001f, 0.1f, 0.33f, 5f]));
 

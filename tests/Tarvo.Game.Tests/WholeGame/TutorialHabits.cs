@@ -15,7 +15,13 @@ public static class TutorialHabits
                 var building = game.Level.Building(id);
                 game.Host.Click(OpenGround);
                 game.Host.Run(0.5f);
-                game.UsePanel(building, button);
+
+                // The developer's key may have ended the tutorial in the meantime.
+                if (!building.IsDestroyed)
+                {
+                    game.UsePanel(building, button);
+                }
+
                 break;
             case "Send" or "Capture" or "Outgrow" or "StrikeBack":
                 var strongest = game.Level.Buildings.Where(each => each.IsFirstPlayer).MaxBy(each => each.CurrentPopulation)!;

@@ -163,6 +163,9 @@ public sealed class SaveVandal : IDisposable
             Soundness.Check(game, isExcused: entry => entry.Exception is null);
         }
 
+        game.Click("Store");
+        game.WaitFor("Store");
+        game.Host.Capture(width: 54).Dispose();
         game.PlayFromAnywhere();
         game.Host.Run(2f);
         Soundness.Check(game);

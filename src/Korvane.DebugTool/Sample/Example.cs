@@ -10,13 +10,13 @@ internal sealed class Example : Component
     public void ClearColor() => SetCubeColor(Color.White);
 
     [DTRange("Rotate X", defaultValue: 0f, min: 0f, max: 90f, isOnMain: true)]
-    public void RotateX(float rotation) => _cube.Rotation = Rotations.FromAngles(_cube.Angles with { X = rotation });
+    public void RotateX(float rotation) => _cube.Angles = _cube.Angles with { X = rotation };
 
     [DTRange("Rotate Y", defaultValue: 0f, min: 0f, max: 90f, isOnMain: false)]
-    public void RotateY(float rotation) => _cube.Rotation = Rotations.FromAngles(_cube.Angles with { Y = rotation });
+    public void RotateY(float rotation) => _cube.Angles = _cube.Angles with { Y = rotation };
 
     [DTRange("Rotate Z", defaultValue: 0f, min: 0f, max: 90f, isOnMain: false)]
-    public void RotateZ(float rotation) => _cube.Rotation = Rotations.FromAngles(_cube.Angles with { Z = rotation });
+    public void RotateZ(float rotation) => _cube.Angles = _cube.Angles with { Z = rotation };
 
     protected override void OnCreate() => _cube = Transform.Children[0];
 

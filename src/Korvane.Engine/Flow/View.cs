@@ -7,25 +7,20 @@ namespace Korvane.Engine;
 /// </summary>
 public sealed class View : Component
 {
-    public const float DefaultDuration = 0.25f;
+    public const float MotionSeconds = 0.25f;
 
     private const float PopFromScale = 0.8f;
     private const float SlideDistance = 240f;
 
     private readonly ViewMotion _motion;
-    private readonly float _duration;
     private readonly Group _group;
     private float _progress;
     private Vector2 _slide;
 
-    public View(
-        SceneObject content,
-        ViewMotion motion = ViewMotion.Fade,
-        bool startsShown = false,
-        float duration = DefaultDuration)
+    public View(SceneObject content, ViewMotion motion = ViewMotion.Fade, bool startsShown = false)
     {
         Content = content;
-        (_motion, _duration) = (motion, duration);
+        _motion = motion;
         _group = content.Add(new Group());
         IsShown = startsShown;
         _progress = startsShown ? 1f : 0f;
@@ -69,8 +64,6 @@ public sealed class View : Component
 
     public void Show() => Switch(isShown: true, isInstant: false);
 
-    public void ShowInstantly() => Switch(isShown: true, isInstant: true);
-
     public void Hide() => Switch(isShown: false, isInstant: false);
 
     public void HideInstantly() => Switch(isShown: false, isInstant: true);
@@ -79,7 +72,7 @@ public sealed class View : Component
     {
         if (State is ViewState.Showing or ViewState.Hiding)
         {
-            _progress = Math.Clamp(_progress + ((IsShown ? Time.Delta : -Time.Delta) / _duration), 0f, 1f);
+            _progress = Math.Clamp(_progress + ((IsShown ? Time.Delta : -Time.Delta) / MotionSeconds), 0f, 1f);
             Pose();
         }
 
@@ -95,7 +88,7 @@ public sealed class View : Component
 
         IsShown = isShown;
         _group.BlocksInput = isShown;
-        if (isInstant || _duration <= 0f || !SceneObject.IsActive)
+        if (isInstant || !SceneObject.IsActive)
         {
             _progress = isShown ? 1f : 0f;
         }
@@ -143,13 +136,7 @@ public sealed class View : Component
         }
         else if (_motion != ViewMotion.Fade)
         {
-            var slide = SlideDistance * left * left * left * _motion switch
-            {
-                ViewMotion.SlideFromTop => Vector2.UnitY,
-                ViewMotion.SlideFromBottom => -Vector2.UnitY,
-                ViewMotion.SlideFromLeft => -Vector2.UnitX,
-                _ => Vector2.UnitX,
-            };
+            var slide = SlideDistance * left * left * left * (_motion == ViewMotion.SlideFromTop ? 1f : -1f) * Vector2.UnitY;
             Content.Rect.AnchoredPosition += slide - _slide;
             _slide = slide;
         }

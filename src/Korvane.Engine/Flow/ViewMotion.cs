@@ -7,6 +7,4 @@ public enum ViewMotion
     Pop,
     SlideFromTop,
     SlideFromBottom,
-    SlideFromLeft,
-    SlideFromRight,
 }

@@ -79,7 +79,7 @@ public sealed partial class HeadlessHost
         var hit = new Rect(Vector2.Zero, Screen.Size).Contains(point) ? Engine.UiInput.HitAt(point) : null;
         return hit is null ? "is out of the pointer's reach"
             : hit != control.SceneObject ? $"is covered by '{hit.Name}'"
-            : control.IsUsable ? null : "is disabled";
+            : control.IsInteractable ? null : "is disabled";
     }
 
     private InvalidOperationException Unreachable(string name, string? reason) =>

@@ -1,13 +1,12 @@
 namespace Korvane.Engine;
 
 /// <summary>A rectangular collider that turns and stretches with its object.</summary>
-public sealed class BoxCollider(Vector2 size, Vector2 offset = default) : Collider(offset)
+public sealed class BoxCollider(Vector2 size) : Collider
 {
-    private Vector2 _size = size;
     private Vector2 _halfWidth;
     private Vector2 _halfHeight;
 
-    public Vector2 Size { get => _size; set => Reshape(ref _size, value); }
+    public Vector2 Size { get; } = size;
 
     internal override bool Touches(Vector2 center, float radius)
     {
@@ -44,8 +43,8 @@ public sealed class BoxCollider(Vector2 size, Vector2 offset = default) : Collid
 
     private protected override float Measure(Vector2 right, Vector2 up)
     {
-        _halfWidth = right * (_size.X / 2f);
-        _halfHeight = up * (_size.Y / 2f);
+        _halfWidth = right * (Size.X / 2f);
+        _halfHeight = up * (Size.Y / 2f);
         return Vector2.Cross(_halfWidth, _halfHeight) == 0f
             ? 0f
             : Math.Max((_halfWidth + _halfHeight).Length(), (_halfWidth - _halfHeight).Length());

@@ -1,12 +1,11 @@
 namespace Korvane.Engine;
 
 /// <summary>A round collider. Under an uneven scale it stays round and takes the larger one.</summary>
-public sealed class CircleCollider(float radius = 0.5f, Vector2 offset = default) : Collider(offset)
+public sealed class CircleCollider(float radius = 0.5f) : Collider
 {
-    private float _radius = radius;
     private float _worldRadius;
 
-    public float Radius { get => _radius; set => Reshape(ref _radius, value); }
+    public float Radius { get; } = radius;
 
     internal override bool Touches(Vector2 center, float radius) => true;
 
@@ -20,5 +19,5 @@ public sealed class CircleCollider(float radius = 0.5f, Vector2 offset = default
     }
 
     private protected override float Measure(Vector2 right, Vector2 up) => _worldRadius =
-        Vector2.Cross(right, up) == 0f ? 0f : _radius * MathF.Sqrt(Math.Max(right.LengthSquared(), up.LengthSquared()));
+        Vector2.Cross(right, up) == 0f ? 0f : Radius * MathF.Sqrt(Math.Max(right.LengthSquared(), up.LengthSquared()));
 }

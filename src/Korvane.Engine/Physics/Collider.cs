@@ -1,18 +1,12 @@
 namespace Korvane.Engine;
 
 /// <summary>
-/// A shape in the plane that queries can hit while it is running, on its object's layer. It follows its transform's position,
-/// rotation and scale; scaled to zero, it is never hit.
+/// A shape in the plane, centred on its object, that queries can hit on that object's layer while it is running. It follows its
+/// transform's position, rotation and scale; scaled to zero, it is never hit.
 /// </summary>
 public abstract class Collider : Component
 {
-    private Vector2 _offset;
     private CollisionLayer? _layer;
-
-    private protected Collider(Vector2 offset) => _offset = offset;
-
-    /// <summary>The shape's centre in its object's own space.</summary>
-    public Vector2 Offset { get => _offset; set => Reshape(ref _offset, value); }
 
     /// <summary>The position in its layer's queue of changed colliders, counted from 1; 0 when it is not queued.</summary>
     internal int QueueSlot { get; set; }
@@ -27,7 +21,7 @@ public abstract class Collider : Component
     internal float Measure()
     {
         var matrix = Transform.WorldMatrix;
-        Center = Vector2.Transform(_offset, matrix);
+        Center = matrix.Translation.AsVector2();
         return Measure(new Vector2(matrix.M11, matrix.M12), new Vector2(matrix.M21, matrix.M22));
     }
 
@@ -65,12 +59,6 @@ public abstract class Collider : Component
 
     /// <summary>Does the shape's part of <see cref="Measure()"/>, given its object's axes in world space.</summary>
     private protected abstract float Measure(Vector2 right, Vector2 up);
-
-    private protected void Reshape<T>(ref T setting, T value)
-    {
-        setting = value;
-        OnChanged();
-    }
 
     private void OnChanged() => _layer?.Queue(this);
 

@@ -30,8 +30,6 @@ public class PreferenceStore
 
     public void SetString(string key, string value) => Set(key, value);
 
-    public void DeleteKey(string key) => Revision += _values.Remove(key) ? 1 : 0;
-
     /// <summary>Deletes every value and refuses new ones, so that what runs on the way out cannot bring any back.</summary>
     public void Wipe()
     {

@@ -25,8 +25,6 @@ public sealed class LineRenderer : Renderer, ITinted
 
     public Color Color { get; set; } = Color.White;
 
-    public bool RoundCaps { get; set; } = true;
-
     /// <summary>When more than 0, the line is a row of dots this far apart, each as large as the line is wide.</summary>
     public float DotSpacing { get; set; }
 
@@ -53,7 +51,7 @@ public sealed class LineRenderer : Renderer, ITinted
         }
         else
         {
-            painter.DrawPolyline(CollectionsMarshal.AsSpan(_points), Color, width, RoundCaps);
+            painter.DrawPolyline(CollectionsMarshal.AsSpan(_points), Color, width);
         }
     }
 

@@ -19,9 +19,6 @@ public sealed class ParticleBurst : Renderer, ITinted
     /// <summary>The width of the largest particle at its birth.</summary>
     public float ParticleSize { get; set; } = 0.18f;
 
-    /// <summary>Downward pull, in local units a second squared.</summary>
-    public float Gravity { get; set; }
-
     public Color Color { get; set; } = Color.White;
 
     /// <summary>What a particle looks like; a dot when there is none.</summary>
@@ -38,15 +35,13 @@ public sealed class ParticleBurst : Renderer, ITinted
             return;
         }
 
-        var age = Time.Now - _startedAt;
-        var progress = age / Lifetime;
+        var progress = (Time.Now - _startedAt) / Lifetime;
         var flown = Radius * (1f - MathF.Pow(1f - progress, 3f));
-        var fallen = new Vector2(0f, Gravity * age * age / 2f);
         var turn = Scatter(-1);
         for (var i = 0; i < Count; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * (turn + ((i + (0.6f * Scatter(3 * i))) / Count)));
-            var center = (new Vector2(cos, sin) * flown * float.Lerp(0.55f, 1f, Scatter((3 * i) + 1))) - fallen;
+            var center = new Vector2(cos, sin) * flown * float.Lerp(0.55f, 1f, Scatter((3 * i) + 1));
             var size = ParticleSize * float.Lerp(0.6f, 1f, Scatter((3 * i) + 2)) * (1f - (progress * progress));
             if (Sprite is null)
             {

@@ -48,19 +48,6 @@ internal sealed class ChildList : IReadOnlyList<Transform>
         Count--;
     }
 
-    public void Move(Transform child, int index)
-    {
-        CloseGaps();
-        index = Math.Clamp(index, 0, Count - 1);
-        var step = Math.Sign(index - child.ChildSlot);
-        for (var slot = child.ChildSlot; slot != index; slot += step)
-        {
-            Put(_slots[slot + step]!, slot);
-        }
-
-        Put(child, index);
-    }
-
     /// <summary>Goes through the children of this moment, so that the caller is free to move them elsewhere.</summary>
     public IEnumerator<Transform> GetEnumerator() => AsSpan().ToArray().AsEnumerable().GetEnumerator();
 

@@ -163,9 +163,6 @@ public class Transform : IDestroyable
         SceneObject.OnParentChanged();
     }
 
-    /// <summary>Moves this transform to another place among its parent's children.</summary>
-    public void SetChildIndex(int index) => Parent?._children.Move(this, index);
-
     public void Rotate(Vector3 degrees, RotationSpace space = RotationSpace.Self)
     {
         var turn = Rotations.FromAngles(degrees);

@@ -99,11 +99,11 @@ public sealed class TextLayout(TextStyle style)
 
     private ReadOnlySpan<Glyph> Shaped => CollectionsMarshal.AsSpan(_shaped);
 
-    /// <summary>The room that the text would take at its full size within a width, whatever its box.</summary>
-    public Vector2 Measure(float width = float.PositiveInfinity)
+    /// <summary>The room that the text would take at its full size and unwrapped, whatever its box.</summary>
+    public Vector2 Measure()
     {
         Shape();
-        return BreakLines(_style.Size, width, out _);
+        return BreakLines(_style.Size, float.PositiveInfinity, out _);
     }
 
     public override string ToString() => Text.ToString();

@@ -6,7 +6,6 @@ public enum Ease
     Linear,
     QuadIn,
     QuadOut,
-    QuadInOut,
     SineInOut,
     BackIn,
     BackOut,

@@ -16,7 +16,6 @@ public static class EaseCurves
         Ease.Linear => t,
         Ease.QuadIn => t * t,
         Ease.QuadOut => t * (2 - t),
-        Ease.QuadInOut => t < 0.5 ? 2 * t * t : 1 - (2 * (1 - t) * (1 - t)),
         Ease.SineInOut => (1 - double.CosPi(t)) / 2,
         Ease.BackIn => BackIn(t),
         Ease.BackOut => 1 - BackIn(1 - t),

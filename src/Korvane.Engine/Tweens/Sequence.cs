@@ -17,8 +17,6 @@ public sealed class Sequence() : Tween(0f, Ease.Linear)
 
     public Sequence At(float time, Tween tween) => Place(time, tween);
 
-    public Sequence At(float time, Action call) => At(time, new Sequence().OnComplete(call));
-
     public Sequence ThenCall(Action call) => Then(new Sequence().OnComplete(call));
 
     public Sequence ThenWait(float seconds)

@@ -12,10 +12,6 @@ public static class TweenShortcuts
     public static Tween TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
         Tween.To(() => transform.LocalPosition, value => transform.LocalPosition = value, end, duration).WithTarget(transform);
 
-    public static Tween TweenLocalX(this Transform transform, float end, float duration) => Tween
-        .To(() => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, end, duration)
-        .WithTarget(transform);
-
     public static Tween TweenLocalY(this Transform transform, float end, float duration) => Tween
         .To(() => transform.LocalPosition.Y, y => transform.LocalPosition = transform.LocalPosition with { Y = y }, end, duration)
         .WithTarget(transform);
@@ -45,12 +41,6 @@ public static class TweenShortcuts
         var offsets = ShakeTween.Plan(Math.Max((int)(vibrato * duration), 2), strength, randomness, fadeOut);
         return new ShakeTween(transform, duration, offsets, snapping).WithTarget(transform);
     }
-
-    public static Tween TweenSize(this UiRect rect, Vector2 end, float duration) =>
-        Tween.To(() => rect.Size, value => rect.Size = value, end, duration).WithTarget(rect);
-
-    public static Tween TweenAnchoredPosition(this UiRect rect, Vector2 end, float duration) =>
-        Tween.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, duration).WithTarget(rect);
 
     public static Tween TweenColor(this ITinted tinted, Color end, float duration) =>
         Tween.To(() => tinted.Color, value => tinted.Color = value, end, duration).WithTarget(tinted);

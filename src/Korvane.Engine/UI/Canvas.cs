@@ -77,8 +77,7 @@ public sealed class Canvas(RenderSpace space = RenderSpace.World) : Renderer
     /// <summary>Draws one object's graphics, and answers whether it has pushed a clip for its children.</summary>
     private static bool DrawOwn(Painter painter, UiRect rect, in Shading shading)
     {
-        var world = rect.WorldMatrix;
-        painter.Matrix = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * shading.Shift;
+        painter.Matrix = rect.WorldMatrix.Flatten() * shading.Shift;
         painter.Opacity = shading.Opacity;
         painter.IsColorless = shading.IsGrey;
         var components = rect.SceneObject.Components;

@@ -5,9 +5,6 @@ public sealed class Group : Component
 {
     public float Opacity { get; set; } = 1f;
 
-    /// <summary>When false, the controls within are greyed and do nothing, but still stop the pointer.</summary>
-    public bool IsInteractable { get; set; } = true;
-
     /// <summary>When false, the pointer passes through everything within.</summary>
     public bool BlocksInput { get; set; } = true;
 }

@@ -19,9 +19,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>Whether the image stops the pointer, as a panel does and a hint does not.</summary>
     public bool BlocksInput { get; set; }
 
-    public FillDirection FillDirection { get; set; }
-
-    /// <summary>How much of the image is drawn, from 0 to 1.</summary>
+    /// <summary>How much of the image is drawn, from 0 to 1, beginning at its left edge.</summary>
     public float FillAmount { get; set => field = value > 0f ? MathF.Min(value, 1f) : 0f; } = 1f;
 
     /// <summary>A draft of the size of the sprite's art.</summary>
@@ -49,7 +47,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
         if (FillAmount < 1f)
         {
-            ClipToFill(painter, bounds);
+            painter.PushClip(bounds with { Width = bounds.Width * FillAmount });
         }
 
         if (Sprite is null)
@@ -65,23 +63,5 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         {
             painter.PopClip();
         }
-    }
-
-    private void ClipToFill(Painter painter, Rect bounds)
-    {
-        if (FillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise)
-        {
-            painter.PushRadialClip(bounds, 90f, FillAmount * (FillDirection == FillDirection.Clockwise ? -360f : 360f));
-            return;
-        }
-
-        var filled = bounds.Size * FillAmount;
-        painter.PushClip(FillDirection switch
-        {
-            FillDirection.Rightward => bounds with { Width = filled.X },
-            FillDirection.Leftward => bounds with { X = bounds.Max.X - filled.X, Width = filled.X },
-            FillDirection.Upward => bounds with { Height = filled.Y },
-            _ => bounds with { Y = bounds.Max.Y - filled.Y, Height = filled.Y },
-        });
     }
 }

@@ -40,9 +40,6 @@ public sealed class Label : Graphic, ILayoutStep
     /// <summary>Whether the object takes the width of the text, as an item of a row should.</summary>
     public bool FitsWidth { get; set; }
 
-    /// <summary>Whether the object takes the height that the text has at its width.</summary>
-    public bool FitsHeight { get; set; }
-
     /// <summary>Whether the text is too large for its rectangle even at its smallest size.</summary>
     public bool Overflows
     {
@@ -71,11 +68,9 @@ public sealed class Label : Graphic, ILayoutStep
 
     void ILayoutStep.AfterChildren()
     {
-        if (FitsWidth || FitsHeight)
+        if (FitsWidth)
         {
-            var rect = SceneObject.Rect;
-            var text = _layout.Measure(FitsWidth ? float.PositiveInfinity : rect.Size.X);
-            rect.Size = new Vector2(FitsWidth ? text.X : rect.Size.X, FitsHeight ? text.Y : rect.Size.Y);
+            SceneObject.Rect.Size = SceneObject.Rect.Size with { X = _layout.Measure().X };
         }
     }
 

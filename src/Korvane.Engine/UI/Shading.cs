@@ -51,6 +51,6 @@ internal readonly record struct Shading(float Opacity, float Brightness, bool Is
         }
 
         var brightness = (control.Glow * HoverBrightness) + (control.Sink * PressBrightness);
-        return new Shading(Opacity, Brightness + brightness, IsGrey || (control.GreysWhenDisabled && !control.IsUsable), shift);
+        return new Shading(Opacity, Brightness + brightness, IsGrey || (control.GreysWhenDisabled && !control.IsInteractable), shift);
     }
 }

@@ -9,9 +9,9 @@ internal static class UiTree
     public static bool IsCollapsed(SceneObject item) => item.Transform.LocalScale is { X: 0f } or { Y: 0f };
 
     /// <summary>What the groups on and above an object come to.</summary>
-    public static (float Opacity, bool IsInteractable, bool BlocksInput) CombineGroups(Transform? from)
+    public static (float Opacity, bool BlocksInput) CombineGroups(Transform? from)
     {
-        var (opacity, isInteractable, blocksInput) = (1f, true, true);
+        var (opacity, blocksInput) = (1f, true);
         for (var each = from; each is not null; each = each.Parent)
         {
             var components = each.SceneObject.Components;
@@ -20,13 +20,12 @@ internal static class UiTree
                 if (components[i] is Group { IsRunning: true } group)
                 {
                     opacity *= group.Opacity;
-                    isInteractable &= group.IsInteractable;
                     blocksInput &= group.BlocksInput;
                 }
             }
         }
 
-        return (opacity, isInteractable, blocksInput);
+        return (opacity, blocksInput);
     }
 
     public static T? Running<T>(SceneObject item)

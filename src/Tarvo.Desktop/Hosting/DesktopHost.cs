@@ -5,13 +5,15 @@ namespace Tarvo.Desktop;
 /// <summary>Runs an engine in a window on a data folder, from the first scene to the last save.</summary>
 public sealed class DesktopHost
 {
+    private const string Title = "Tarvo";
+
     private readonly HostOptions _options;
 
     internal DesktopHost(HostOptions options, StopRequest stop)
     {
         _options = options;
         Stop = stop;
-        OpenWindow = log => new GameWindow(options.Title, options.Size, log);
+        OpenWindow = log => new GameWindow(Title, options.Size, log);
     }
 
     internal StopRequest Stop { get; }
@@ -29,7 +31,7 @@ public sealed class DesktopHost
             return 0;
         }
 
-        Alert.Show(options.Title, failure);
+        Alert.Show(Title, failure);
         return 1;
     }
 
@@ -84,7 +86,6 @@ public sealed class DesktopHost
             Log = new ContentWatch(log, Stop),
             Clock = Clock,
             Random = new Random(seed),
-            IsPlaying = _options.IsPlaying,
         });
 
         try

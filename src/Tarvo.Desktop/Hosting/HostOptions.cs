@@ -13,11 +13,6 @@ public sealed record HostOptions
 
     public bool IsDevelopmentBuild { get; init; }
 
-    public string Title { get; init; } = "Tarvo";
-
-    /// <inheritdoc cref="App.IsPlaying"/>
-    public bool IsPlaying { get; init; } = true;
-
     /// <summary>Called after each frame with the time that it took to run, draw and show.</summary>
     public Action<TimeSpan>? AfterFrame { get; init; }
 

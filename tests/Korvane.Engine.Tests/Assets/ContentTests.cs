@@ -52,34 +52,31 @@ public sealed class ContentTests : IDisposable
         Assert.StartsWith(line, Assert.Throws<ContentException>(() => _content.Sprite("bad", shapes, attributes)).Message);
 
     [Fact]
-    public void A_reference_loads_once_and_calls_everyone_back_on_the_main_thread_in_a_later_frame()
+    public void A_reference_loads_once_and_hands_its_asset_over_in_a_later_frame()
     {
         using var host = new HeadlessHost();
         var reads = 0;
-        var threads = new List<int>();
         var reference = new AssetReference<Item>(() => new Item(++reads));
         Assert.False(reference.IsValid);
 
-        reference.Load(_ => throw new InvalidOperationException("A bug in one caller"));
-        reference.Load(_ => threads.Add(Environment.CurrentManagedThreadId));
-        reference.Load(_ => threads.Add(Environment.CurrentManagedThreadId));
-        Assert.Equal(AssetState.Loading, reference.State);
+        reference.Load();
+        reference.Load();
+        Assert.True(reference is { IsValid: true, IsDone: false, Asset: null });
         host.Step();
 
-        Assert.Equal((AssetState.Done, new Item(1)), (reference.State, reference.Asset));
-        Assert.Equal([Environment.CurrentManagedThreadId, Environment.CurrentManagedThreadId], threads);
+        Assert.Equal((true, new Item(1), 1), (reference.IsDone, reference.Asset, reads));
     }
 
     [Fact]
     public void A_failed_load_is_logged_and_ends_without_an_asset()
     {
         using var host = new HeadlessHost();
-        var reference = new AssetReference<Item>("gone.json");
+        var reference = new AssetReference<Item>(() => Content.Load<Item>("gone.json"));
 
-        reference.Load(_ => Log.Error("called back"));
+        reference.Load();
         host.Step();
 
-        Assert.True(reference is { IsDone: true, Asset: null, Error: ContentException });
+        Assert.True(reference is { IsDone: true, Asset: null });
         Assert.Contains("gone.json: the file is missing", $"{Assert.Single(host.Log.Errors)}");
     }
 

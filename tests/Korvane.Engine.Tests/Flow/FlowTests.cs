@@ -34,7 +34,7 @@ public sealed class FlowTests : UiTest
         _graph.Add("Start").On("Outer", "Between");
         _graph.Add("Between", first, second).On("Inner", "End").OnEnter(() => Heard.Add("stale entry"));
         _graph.Add("End", last).On("Outer", "Start");
-        Host.Add(new GameEventListener(Heard.Add));
+        GameEvents.AddListener(Heard.Add);
         var flow = Host.Add(new FlowController(_graph));
 
         GameEvents.Raise("Outer");
@@ -45,13 +45,13 @@ public sealed class FlowTests : UiTest
     }
 
     [Fact]
-    public void A_listener_that_fails_or_is_destroyed_keeps_the_event_from_no_other()
+    public void A_listener_that_fails_or_is_removed_keeps_the_event_from_no_other()
     {
-        GameEventListener? doomed = null;
-        Host.Add(new GameEventListener("Win", () => doomed?.Destroy()));
-        Host.Add(new GameEventListener(_ => throw new InvalidOperationException()));
-        doomed = Host.Add(new GameEventListener(_ => Heard.Add("doomed")));
-        Host.Add(new GameEventListener(Heard.Add));
+        Action<string> doomed = _ => Heard.Add("doomed");
+        GameEvents.AddListener(_ => GameEvents.RemoveListener(doomed));
+        GameEvents.AddListener(_ => throw new InvalidOperationException());
+        GameEvents.AddListener(doomed);
+        GameEvents.AddListener(Heard.Add);
 
         GameEvents.Raise("Win");
 

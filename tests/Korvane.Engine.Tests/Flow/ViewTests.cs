@@ -8,7 +8,7 @@ public sealed class ViewTests : UiTest
     [InlineData(ViewMotion.Fade, 0.1f)]
     [InlineData(ViewMotion.Pop, 0.1f)]
     [InlineData(ViewMotion.SlideFromTop, 0.1f)]
-    [InlineData(ViewMotion.SlideFromLeft, 1f)]
+    [InlineData(ViewMotion.SlideFromBottom, 1f)]
     public void Each_showing_raises_each_event_once_and_ends_in_place_however_it_is_cut_short(ViewMotion motion, float pause)
     {
         var view = AddView(motion);
@@ -35,7 +35,8 @@ public sealed class ViewTests : UiTest
         Assert.False(button.IsRunning);
         view.ShowStarted += () => Heard.Add($"running {button.IsRunning}");
 
-        view.ShowInstantly();
+        view.Show();
+        Host.Run(0.3f);
         view.Hide();
         Host.Click(Middle);
         Assert.True(view.IsVisible);

@@ -9,7 +9,7 @@ public sealed class QueryTests : HostedTest
     private static readonly Gen<Vector2> Sizes = Gen.Select(Number(0.05f, 3f), Number(0.05f, 3f), (x, y) => new Vector2(x, y));
 
     private static readonly Gen<Change> Changes = Gen.Select(
-        Gen.Int[0, 23], Gen.Int[0, 7], Points, Sizes, Number(0f, 360f), Gen.Int[0, 2],
+        Gen.Int[0, 23], Gen.Int[0, 6], Points, Sizes, Number(0f, 360f), Gen.Int[0, 2],
         (index, kind, point, size, degrees, layer) => new Change(index, kind, point, size, degrees, layer));
 
     [Fact]
@@ -75,8 +75,8 @@ public sealed class QueryTests : HostedTest
     private static Gen<float> Number(float min, float max) => Gen.Int[0, 1000].Select(n => float.Lerp(min, max, n / 1000f));
 
     private static Collider Shape(int index) => index % 2 == 0
-        ? new CircleCollider(0.05f + (index * 0.04f), new Vector2(0.2f, 0f))
-        : new BoxCollider(new Vector2(1f, 2f), new Vector2(0f, 0.3f));
+        ? new CircleCollider(0.05f + (index * 0.04f))
+        : new BoxCollider(new Vector2(1f, 2f));
 
     private static void CheckOverlap(Vector2 center, float radius, LayerMask mask, Collider[] present)
     {
@@ -108,7 +108,7 @@ public sealed class QueryTests : HostedTest
     private static float Gap(Collider collider, Vector2 point)
     {
         var scale = collider.Transform.Scale.AsVector2();
-        var local = (collider.Transform.ToLocal(point.WithZ()).AsVector2() - collider.Offset) * scale;
+        var local = collider.Transform.ToLocal(point.WithZ()).AsVector2() * scale;
         if (collider is CircleCollider circle)
         {
             return local.Length() - (circle.Radius * Math.Max(scale.X, scale.Y));
@@ -140,7 +140,6 @@ public sealed class QueryTests : HostedTest
                 case 3: transform.Rotation = Rotations.AboutZ(Degrees); break;
                 case 4: owner.Layer = Layer; break;
                 case 5: owner.SetActive(!owner.IsActiveSelf); break;
-                case 6: collider.Offset = Size; break;
                 default: transform.Parent!.Position = Point.WithZ() / 4f; break;
             }
         }

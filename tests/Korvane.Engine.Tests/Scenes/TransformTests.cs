@@ -5,14 +5,14 @@ namespace Korvane.Engine.Tests;
 public sealed class TransformTests : HostedTest
 {
     [Fact]
-    public void Children_keep_their_order_through_any_joining_leaving_and_moving() =>
-        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 11], Gen.Int[-1, 12]).Array[0, 120].Sample(
+    public void Children_keep_their_order_through_any_joining_leaving_and_reading() =>
+        Gen.Select(Gen.Int[0, 3], Gen.Int[0, 11]).Array[0, 120].Sample(
             steps =>
             {
                 var parent = new SceneObject("Parent").Transform;
                 var all = Enumerable.Range(0, 12).Select(i => new SceneObject($"{i}").Transform).ToArray();
                 var expected = new List<Transform>();
-                foreach (var (kind, which, index) in steps)
+                foreach (var (kind, which) in steps)
                 {
                     var child = all[which];
                     if (!expected.Remove(child))
@@ -20,14 +20,14 @@ public sealed class TransformTests : HostedTest
                         child.SetParent(parent);
                         expected.Add(child);
                     }
-                    else if (kind == 0)
-                    {
-                        child.SetChildIndex(index);
-                        expected.Insert(Math.Clamp(index, 0, expected.Count), child);
-                    }
                     else
                     {
                         child.SetParent(null);
+                    }
+
+                    if (kind == 0)
+                    {
+                        Assert.Equal(expected, parent.Children);
                     }
                 }
 

@@ -4,20 +4,13 @@ public sealed class CanvasDrawingTests : UiTest
 {
     public CanvasDrawingTests() => Root.Add(Box(0f, 0f, Color.Black).Stretch());
 
-    [Theory]
-    [InlineData(FillDirection.Rightward, -80f, 0f)]
-    [InlineData(FillDirection.Leftward, 80f, 0f)]
-    [InlineData(FillDirection.Upward, 0f, -80f)]
-    [InlineData(FillDirection.Downward, 0f, 80f)]
-    [InlineData(FillDirection.Clockwise, 50f, 50f)]
-    [InlineData(FillDirection.Anticlockwise, -50f, 50f)]
-    public void A_quarter_fill_uncovers_only_where_it_begins(FillDirection direction, float x, float y)
+    [Fact]
+    public void A_quarter_fill_uncovers_only_the_left_quarter()
     {
-        var image = Root.Add(Box(200f, 200f, Color.Red));
-        (image.FillDirection, image.FillAmount) = (direction, 0.25f);
+        Root.Add(Box(200f, 200f, Color.Red)).FillAmount = 0.25f;
 
-        Assert.Equal(Color.Red, Host.ColorAt(Middle + new Vector2(x, y)));
-        Assert.Equal(Color.Black, Host.ColorAt(Middle - new Vector2(x, y)));
+        Assert.Equal(Color.Red, Host.ColorAt(Middle - new Vector2(60f, 0f)));
+        Assert.Equal(Color.Black, Host.ColorAt(Middle - new Vector2(40f, 0f)));
     }
 
     [Fact]

@@ -17,7 +17,6 @@ public sealed class ControlTests : UiTest
         Host.Click("B");
 
         Assert.Equal(["A True", "A False", "B True"], Heard);
-        Assert.Equal("B", group.Current?.Name);
     }
 
     [Fact]

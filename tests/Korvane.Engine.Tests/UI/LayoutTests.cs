@@ -27,20 +27,6 @@ public sealed class LayoutTests : UiTest
         Assert.Equal([new(-55f, 30f), new(55f, 30f), new(-55f, -30f)], FromMiddle(cells));
     }
 
-    [Fact]
-    public void A_wrapped_label_is_given_its_width_before_its_column_takes_its_height()
-    {
-        var label = Label.Create("one two three four five six", new TextStyle { Wrap = true });
-        label.FitsHeight = true;
-        var layout = new LineLayout(Axis.Vertical) { StretchesAcross = true, FitsHeight = true };
-        var column = Root.Add(Box(400f, 0f)).SceneObject.Add(layout).With(label);
-
-        Layout.Resolve(Root.SceneObject);
-
-        Assert.False(label.Overflows);
-        Assert.InRange(column.SceneObject.Rect.Size.Y, 2 * 48f, 3 * 48f);
-    }
-
     private static LineLayout Line(Axis axis) =>
         SceneObject.Ui("Line").Add(new LineLayout(axis) { Spacing = 10f, FitsWidth = true, FitsHeight = true });
 

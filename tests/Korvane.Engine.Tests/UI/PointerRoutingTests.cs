@@ -38,7 +38,6 @@ public sealed class PointerRoutingTests : UiTest
     [InlineData("leave")]
     [InlineData("lose focus")]
     [InlineData("disable")]
-    [InlineData("disable group")]
     [InlineData("cover")]
     [InlineData("destroy")]
     public void A_press_is_no_click_when_something_comes_between(string what)
@@ -51,7 +50,6 @@ public sealed class PointerRoutingTests : UiTest
         {
             case "lose focus": Host.Engine.SetFocus(false); break;
             case "disable": button.IsInteractable = false; break;
-            case "disable group": Root.SceneObject.Add(new Group { IsInteractable = false }); break;
             case "cover": AddCanvas(1).Add(NewButton("Other")); break;
             case "destroy": button.SceneObject.Destroy(); break;
         }

@@ -63,13 +63,6 @@ public sealed class GameProcess : IDisposable
 
     public void WaitForLog(string text) => WaitUntil(() => Data.Log.Contains(text), $"the log says \"{text}\"");
 
-    public void WaitForSaved(string key, object value) =>
-        WaitUntil(() => value.Equals(Data.Saved.GetValueOrDefault(key)), $"\"{key}\" is saved as {value}");
-
-    public void WaitForAnalytics(string eventName) => WaitUntil(
-        () => File.Exists(Data["analytics.jsonl"]) && Data.Read("analytics.jsonl").Contains($"\"event\":\"{eventName}\""),
-        $"the event \"{eventName}\" is sent");
-
     /// <summary>Returns the exit code.</summary>
     public int WaitForExit()
     {

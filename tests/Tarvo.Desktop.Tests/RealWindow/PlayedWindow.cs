@@ -31,13 +31,9 @@ public sealed class PlayedWindow
 
     public void Drag(Vector2 from, Vector2 to) => _display.Xdotool($"{MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1");
 
-    public void PressKey(char letter) => _display.Xdotool($"key {letter}");
-
     public void Resize(int width, int height) => _display.Xdotool($"windowmove {_id} 0 0 windowsize {_id} {width} {height}");
 
     public void Unfocus() => _display.Xdotool($"windowfocus {_display.Xdotool("search --maxdepth 0 --name .*")}");
-
-    public void Focus() => _display.Xdotool($"windowfocus {_id}");
 
     public SKBitmap Capture() => _display.Capture(Bounds);
 
@@ -55,13 +51,6 @@ public sealed class PlayedWindow
     {
         using var picture = Capture();
         return picture.Pixels.Distinct().Count() > 100;
-    }
-
-    public void SavePng(string path)
-    {
-        using var picture = Capture();
-        using var file = File.Create(path);
-        picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 
     private string MoveTo(Vector2 point)

@@ -9,7 +9,7 @@ public static class PointerHabits
         public void DoubleClick(string nameOrText)
         {
             game.Host.RunUntil(() => game.Host.CanClick(nameOrText));
-            game.Host.Run(View.DefaultDuration + 0.05f);
+            game.Host.Run(View.MotionSeconds + 0.05f);
             var point = game.Host.CenterOf(game.Host.FindControl(nameOrText));
             game.Host.Click(point);
             game.Host.Click(point);

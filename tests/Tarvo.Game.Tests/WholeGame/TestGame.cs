@@ -75,7 +75,7 @@ public sealed class TestGame : IDisposable
     public void WaitFor(string node, float withinSeconds = 60f)
     {
         Host.RunUntil(() => Node == node, withinSeconds, $"the flow reaches {node}");
-        Host.Run(View.DefaultDuration + 0.05f);
+        Host.Run(View.MotionSeconds + 0.05f);
     }
 
     public Vector2 PointOf(Component inWorld) => Camera.Main.WorldToScreen(inWorld.Transform.Position);

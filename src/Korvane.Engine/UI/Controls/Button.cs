@@ -16,7 +16,7 @@ public sealed class Button : Control, IClickHandler
     /// <summary>Acts as a click does: not at all while the button cannot be used.</summary>
     public void Click()
     {
-        if (IsUsable)
+        if (IsInteractable)
         {
             Clicked.Raise();
         }

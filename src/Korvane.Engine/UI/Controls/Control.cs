@@ -9,9 +9,6 @@ public abstract class Control : Component, IPointerHandler
 
     public bool IsInteractable { get; set; } = true;
 
-    /// <summary>Interactable, and in no group that is not.</summary>
-    public bool IsUsable => IsInteractable && UiTree.CombineGroups(Transform).IsInteractable;
-
     /// <summary>Off for a control such as the current tab, which cannot be pressed but should not look out of order.</summary>
     public bool GreysWhenDisabled { get; set; } = true;
 
@@ -26,7 +23,7 @@ public abstract class Control : Component, IPointerHandler
     protected override void OnLateUpdate()
     {
         var input = UiInput.Current;
-        var isPointedAt = input.Hovered == SceneObject && !input.IsDragging && IsUsable;
+        var isPointedAt = input.Hovered == SceneObject && !input.IsDragging && IsInteractable;
         var isPressed = isPointedAt && SinksWhenPressed && input.Pressed == SceneObject;
         var step = Time.Delta / ResponseTime;
         Glow = Math.Clamp(Glow + (isPointedAt && !isPressed ? step : -step), 0f, 1f);

@@ -19,8 +19,6 @@ public sealed class Dropdown(Label caption) : Control, IClickHandler
 
     public Color ChosenColor { get; set; } = new(0.3f, 0.33f, 0.45f);
 
-    public IReadOnlyList<string> Options => _options;
-
     public bool IsOpen => _list is { IsDestroyed: false };
 
     /// <summary>The index of the chosen option.</summary>
@@ -49,7 +47,7 @@ public sealed class Dropdown(Label caption) : Control, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent click)
     {
-        if (IsUsable && !IsOpen && _options.Count > 0)
+        if (IsInteractable && !IsOpen && _options.Count > 0)
         {
             Open();
         }

@@ -62,7 +62,7 @@ public sealed class Slider : Control, IPressHandler, IDragHandler
     private void MoveTo(Vector2 point)
     {
         var track = Handle?.Parent as UiRect ?? SceneObject.Rect;
-        if (IsUsable && track.Bounds.Width > 0f)
+        if (IsInteractable && track.Bounds.Width > 0f)
         {
             Value = float.Lerp(_min, _max, (track.ToLocal(point.WithZ()).X - track.Bounds.X) / track.Bounds.Width);
         }

@@ -50,7 +50,7 @@ public sealed class Toggle(bool isOn = false) : Control, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent click)
     {
-        if (IsUsable)
+        if (IsInteractable)
         {
             IsOn = !IsOn || Group is not null;
         }

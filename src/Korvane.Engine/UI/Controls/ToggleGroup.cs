@@ -5,8 +5,6 @@ public sealed class ToggleGroup
 {
     private readonly List<Toggle> _toggles = [];
 
-    public Toggle? Current => _toggles.Find(toggle => toggle.IsOn);
-
     internal void Join(Toggle toggle) => _toggles.Add(toggle);
 
     internal void Leave(Toggle toggle) => _toggles.Remove(toggle);

@@ -7,9 +7,5 @@ public sealed class UiEvent
 
     public void Add(Action listener) => _listeners += listener;
 
-    public void Remove(Action listener) => _listeners -= listener;
-
-    public void Clear() => _listeners = null;
-
     public void Raise() => Handlers.Run(_listeners, null);
 }

@@ -9,7 +9,5 @@ public sealed class UiEvent<T>
 
     public void Remove(Action<T> listener) => _listeners -= listener;
 
-    public void Clear() => _listeners = null;
-
     public void Raise(T value) => Handlers.Run(_listeners, value, null);
 }

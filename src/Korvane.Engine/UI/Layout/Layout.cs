@@ -54,7 +54,7 @@ public abstract class Layout : Component, ILayoutStep
         for (var i = 0; i < Transform.Children.Count; i++)
         {
             var child = Transform.Children[i].SceneObject;
-            if (child.Transform is UiRect item && child.IsSearched(includeInactive: false) && child.Find<FreeOfLayout>() is null)
+            if (child.Transform is UiRect item && child.IsSearched(includeInactive: false))
             {
                 // Pinned to the corner, an item keeps its size when this object changes its own.
                 var size = item.Size;

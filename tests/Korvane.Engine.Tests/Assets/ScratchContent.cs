@@ -1,4 +1,4 @@
-namespace Korvane.Engine.Tests.Assets;
+namespace Korvane.Engine.Tests;
 
 /// <summary>An empty content folder that stands in for the shipped one while it lives.</summary>
 internal sealed class ScratchContent : IDisposable

@@ -1,4 +1,4 @@
-namespace Korvane.Engine.Tests.Assets;
+namespace Korvane.Engine.Tests;
 
 public sealed class ShippedContentTests
 {

@@ -1,6 +1,4 @@
-using Korvane.Engine.Tests.Assets;
-
-namespace Korvane.Engine.Tests.Rendering;
+namespace Korvane.Engine.Tests;
 
 public sealed class DrawingTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Korvane.Engine.Tests.Rendering;
+namespace Korvane.Engine.Tests;
 
 /// <summary>Draws on the screen whatever a test tells it to.</summary>
 internal sealed class Sketch(Action<Painter> draw) : Renderer

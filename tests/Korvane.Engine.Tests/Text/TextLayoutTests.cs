@@ -1,6 +1,4 @@
-using Korvane.Engine.Tests.Rendering;
-
-namespace Korvane.Engine.Tests.Text;
+namespace Korvane.Engine.Tests;
 
 public sealed class TextLayoutTests
 {

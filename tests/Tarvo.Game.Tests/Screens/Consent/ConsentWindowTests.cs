@@ -2,7 +2,7 @@ using Mirelo.Consent;
 using Tarvo.Desktop;
 using Tarvo.Screens;
 
-namespace Tarvo.Tests.Screens;
+namespace Tarvo.Tests;
 
 public sealed class ConsentWindowTests
 {

@@ -1,7 +1,7 @@
 using _project.Tools.Consents;
 using Tarvo.Services;
 
-namespace Tarvo.Tests.Services;
+namespace Tarvo.Tests;
 
 public sealed class MediationAdAdapterTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Tarvo.Services;
 
-namespace Tarvo.Tests.Services;
+namespace Tarvo.Tests;
 
 /// <summary>A mediation service that notes what it is asked, and reports only what a test tells it to.</summary>
 internal sealed class ScriptedMediationService(List<string> calls) : IMediationService

@@ -1,6 +1,6 @@
 using Tarvo.Screens;
 
-namespace Tarvo.Tests.Screens;
+namespace Tarvo.Tests;
 
 public sealed class LoadingScreenTests
 {

@@ -8,7 +8,7 @@ namespace Tarvo.Scenes;
 public sealed partial class MainFlow
 {
     private const string MatchRunning = "MatchRunning";
-    private const float WaitingSeconds = 0.7f;
+    private const float WaitingSeconds = 0.6f;
 
     private readonly Canvas _canvas = Canvas.OnScreen("Screens");
 

@@ -9,6 +9,9 @@ namespace Tarvo.Scenes;
 /// <summary>What the main scene and the tutorial both need for a fight: camera, battle, match controller and input.</summary>
 public static class MatchRig
 {
+    /// <summary>Short, so that a drag begun as "GO!" fades already counts.</summary>
+    private const float StartDelay = 0.1f;
+
     public static GameplayController Add(SceneBuilder scene, CurrencySet currencies, bool isTutorial)
     {
         var camera = scene.Add("Camera");
@@ -18,7 +21,7 @@ public static class MatchRig
         scene.AddBound(new VibrationManager());
         BattleRig.Add(scene);
         AddInput(scene);
-        return scene.AddBound(new GameplayController(currencies.Lives, currencies.FreePlay, isTutorial));
+        return scene.AddBound(new GameplayController(currencies.Lives, currencies.FreePlay, isTutorial, StartDelay));
     }
 
     /// <summary>Comes last in a scene: a level or a first node must not be announced before everyone is listening.</summary>

@@ -57,30 +57,33 @@ public static class TutorialScene
     private static FlowGraph Flow(Tutorial tutorial, TutorialHints hints)
     {
         var graph = new FlowGraph();
-        graph.Add("Send", hints.Say("Drag from your fort to the red one."))
+        var attack = hints.Footer("Lesson 1 of 3: Attack");
+        graph.Add("Send", attack, hints.Say("Drag from your fort to the red one."))
             .OnEnter(tutorial.Start0Step)
             .On(TutorialEvents.Step0Attack, "Capture");
-        graph.Add("Capture", hints.Say("Outnumber its defenders to take it."))
+        graph.Add("Capture", attack, hints.Say("Outnumber its defenders to take it."))
             .On(TutorialEvents.Step0Completed, "Captured");
-        graph.Add("Captured", hints.Praise("The fort is yours!"))
+        graph.Add("Captured", attack, hints.Praise("The fort is yours!"))
             .After(PraiseSeconds, "Upgrade");
 
-        graph.Add("Upgrade", hints.Say("Tap your fort and upgrade it."))
+        var upgrade = hints.Footer("Lesson 2 of 3: Upgrades");
+        graph.Add("Upgrade", upgrade, hints.Say("Click your fort and upgrade it."))
             .OnEnter(tutorial.Start1Step)
             .On(TutorialEvents.Step1DoneUpgrade, "Outgrow");
-        graph.Add("Outgrow", hints.Say("It grows faster now, so take the red fort."))
+        graph.Add("Outgrow", upgrade, hints.Say("It grows faster now, so take the red fort."))
             .On(TutorialEvents.Step1Completed, "Outgrown");
-        graph.Add("Outgrown", hints.Praise("Well fought!"))
+        graph.Add("Outgrown", upgrade, hints.Praise("Well fought!"))
             .After(PraiseSeconds, "Tower");
 
-        graph.Add("Tower", hints.Say("Tap the marked fort and make it a tower."))
+        var tower = hints.Footer("Lesson 3 of 3: Towers");
+        graph.Add("Tower", tower, hints.Say("Click the marked fort and make it a tower."))
             .OnEnter(tutorial.Start2Step)
             .On(TutorialEvents.Step2Upgraded, "Defend");
-        graph.Add("Defend", hints.Say("Towers shoot enemies that pass by."))
+        graph.Add("Defend", tower, hints.Say("Towers shoot enemies that pass by."))
             .On(TutorialEvents.Step2DoneAttack, "StrikeBack");
-        graph.Add("StrikeBack", hints.Say("Now strike back and take the red fort."))
+        graph.Add("StrikeBack", tower, hints.Say("Now strike back and take the red fort."))
             .On(TutorialEvents.Step2Completed, "Ready");
-        graph.Add("Ready", hints.Praise("You are ready for battle!"))
+        graph.Add("Ready", tower, hints.Praise("You are ready for battle!"))
             .After(PraiseSeconds, "End");
         graph.Add("End").OnEnter(tutorial.End);
         return graph;

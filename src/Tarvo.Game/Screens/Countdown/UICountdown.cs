@@ -5,8 +5,9 @@ namespace Tarvo.Screens;
 /// <summary>Calls "GO!" halfway through a short wait, then hides the view beside it and has the match started.</summary>
 public sealed class UICountdown(UiRect timerView, Label text, float countdown = 3f) : Component
 {
+    public const float PulseSeconds = 0.1f;
+
     private const float PulseScale = 1.1f;
-    private const float PulseSeconds = 0.1f;
 
     private readonly UiRect _timerView = timerView;
     private readonly Label _text = text;

@@ -18,8 +18,8 @@ public static class Theme
     public static readonly Color Purple = Color.Hex("#9b59d9");
     public static readonly Color Neutral = Color.Hex("#a7a9b4");
 
-    /// <summary>What dims the screen behind a dialog.</summary>
-    public static readonly Color Scrim = Color.Hex("#12152ac4");
+    /// <summary>What dims the screen behind a dialog: a deep blue, which comes out as ink over sand.</summary>
+    public static readonly Color Scrim = Color.Hex("#03083edb");
 
     /// <summary>Makes &lt;sprite=0&gt; a coin, as it is in every style here.</summary>
     public static IReadOnlyList<Sprite> CoinSprites => [Art("coin")];

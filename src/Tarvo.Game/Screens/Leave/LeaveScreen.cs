@@ -14,8 +14,8 @@ public sealed class LeaveScreen
         AddCost(Ui.Label("-1<sprite=0>", Theme.Large with { Sprites = [Theme.Art("heart")] }), x: -150f);
         AddCost(Ui.Label("", Theme.Large with { Sprites = Theme.StarSprites }), x: 150f)
             .SceneObject.Add(new UIRaitingAmountSetter());
-        AddChoice("Give up", Theme.Red, UiEvents.Break, x: -200f);
-        AddChoice("Fight on", Theme.Go, StayClicked, x: 200f);
+        AddChoice("Give up", Theme.Red, UiEvents.Break, x: -202f);
+        AddChoice("Fight on", Theme.Go, StayClicked, x: 202f);
     }
 
     public View View { get; } = Ui.Dialog("LeaveConfirmation", "Leave the battle?");
@@ -24,5 +24,5 @@ public sealed class LeaveScreen
         View.Add(Ui.Pill().Sized(260f, 130f).At(Anchor.Center, x, 20f)).Add(cost.Stretch());
 
     private void AddChoice(string text, Color color, string gameEvent, float x) =>
-        View.Add(Ui.Button(text, color, () => GameEvents.Raise(gameEvent)).Sized(370f, 176f).At(Anchor.Center, x, -225f));
+        View.Add(Ui.Button(text, color, () => GameEvents.Raise(gameEvent)).Sized(356f, 176f).At(Anchor.Center, x, -225f));
 }

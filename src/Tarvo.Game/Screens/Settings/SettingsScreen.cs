@@ -21,20 +21,20 @@ public sealed class SettingsScreen
         vibration.SceneObject.Add(new Button(settings.ToggleVibro));
         MakeUnavailable(sound.SceneObject.Add(new Button(settings.ToggleSound)));
         MakeUnavailable(music.SceneObject.Add(new Button(settings.ToggleMusic)));
-        AddEntry("Terms and privacy", "document", settings.OnPrivacyClicked, y: -100f);
-        var options = AddEntry("Privacy options", "shield", settings.OnConsentClicked, y: -276f);
+        AddEntry("Terms and privacy", "document", Theme.Blue, settings.OnPrivacyClicked, y: -100f);
+        var options = AddEntry("Privacy options", "shield", Theme.Blue, settings.OnConsentClicked, y: -276f);
         options.Caption().Stretch(left: 124f, right: 30f, bottom: 36f);
         options.Face().AddChild(Ui.Label("Needs a connection", Theme.Text(30f)))
             .Stretch(left: 124f, top: 78f, right: 30f, bottom: 14f);
-        MakeUnavailable(AddEntry("Rate us", "thumb", settings.OnRateUsClicked, y: -452f));
+        MakeUnavailable(AddEntry("Rate us", "thumb", Theme.Night, settings.OnRateUsClicked, y: -452f));
     }
 
     public View View { get; } = Ui.Dialog("Settings", "Settings", width: 900f, height: 1340f);
 
     private static void MakeUnavailable(Button button)
     {
-        button.IsInteractable = false;
-        button.SceneObject.Add(new Group { Opacity = 0.45f });
+        (button.IsInteractable, button.GreysWhenDisabled) = (false, false);
+        button.SceneObject.Add(new Group { Opacity = 0.4f });
     }
 
     private UISettingToggle AddSwitch(string title, float y)
@@ -48,6 +48,6 @@ public sealed class SettingsScreen
         return row.SceneObject.Add(new UISettingToggle(on, off));
     }
 
-    private Button AddEntry(string title, string icon, Action onClick, float y) =>
-        View.Add(Ui.Button(title, Theme.Blue, onClick, icon, Theme.Text(54f)).Sized(RowWidth, 160f).At(Anchor.Center, y: y));
+    private Button AddEntry(string title, string icon, Color color, Action onClick, float y) =>
+        View.Add(Ui.Button(title, color, onClick, icon, Theme.Text(54f)).Sized(RowWidth, 160f).At(Anchor.Center, y: y));
 }

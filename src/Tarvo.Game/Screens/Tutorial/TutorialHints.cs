@@ -2,12 +2,16 @@ using Tarvo.Battle;
 
 namespace Tarvo.Screens;
 
-/// <summary>What the tutorial draws over its levels: a sentence at the top, markers, and a hand that shows the drag.</summary>
+/// <summary>What the tutorial draws over its levels: a sentence, the lesson's name, markers and a hand that shows the drag.</summary>
 public sealed class TutorialHints
 {
     private const float UnitsPerWorldUnit = 100f;
+    private const float FooterHeight = 110f;
 
     private readonly Canvas _sentences = Canvas.OnScreen("Hints");
+
+    public TutorialHints() =>
+        _sentences.Add(Image.Plain("Footer", Theme.Ink).Sized(Screen.Width, FooterHeight).At(Anchor.Bottom, y: FooterHeight / 2f));
 
     public SceneObject Root => _sentences.SceneObject;
 
@@ -54,6 +58,14 @@ public sealed class TutorialHints
 
     /// <summary>A hidden view of a word on what was done.</summary>
     public View Praise(string sentence) => AddSentence(sentence, Theme.Go);
+
+    /// <summary>A hidden view of a lesson's name, in the strip that the banner has in the game proper.</summary>
+    public View Footer(string lesson)
+    {
+        var view = _sentences.Add(Ui.View(lesson));
+        view.Add(Ui.Label(lesson, Theme.Text(40f), Theme.Quiet).At(Anchor.Bottom, y: FooterHeight / 2f));
+        return view;
+    }
 
     private static Canvas Overlay(Building building, int order) =>
         building.SceneObject.AddChild(Canvas.InWorld("Hint", order, 1f / UnitsPerWorldUnit));

@@ -141,7 +141,7 @@ public sealed class Tutorial : Component
 
         var hasSent = _isStep0InProgress && Step0PlayerBuilding.CurrentPopulation <= PopulationAfterSending;
         Step0Anim.SetActive(!Step0PlayerBuilding.IsSelected);
-        Step0EnemyAim.SetShown(Step0PlayerBuilding.IsSelected && !hasSent);
+        Step0EnemyAim.SetShown(Step0PlayerBuilding.IsSelected);
         if (hasSent)
         {
             _isStep0InProgress = false;

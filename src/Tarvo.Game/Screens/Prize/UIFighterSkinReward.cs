@@ -56,7 +56,9 @@ public sealed class UIFighterSkinReward(
 
     private void StartWalking(Vector2 from, Vector2 to)
     {
-        var facing = Rotations.AboutZ(Rotations.Heading((to - from).WithZ()) - 90f);
+        // Previews that stand on one spot give no way to face, and the fighters keep facing up.
+        var way = (to - from).Direction();
+        var facing = way == Vector2.Zero ? Quaternion.Identity : Rotations.AboutZ(Rotations.Heading(way.WithZ()) - 90f);
         Tween.KillById(this);
         var walk = new Sequence();
         foreach (var (i, fighter) in _fighters.Take(Walkers).Index())

@@ -1,7 +1,7 @@
 namespace Korvane.Engine;
 
 /// <summary>Calls the handlers of an event one by one, so that an error in one is logged and ends only that one.</summary>
-internal static class Handlers
+public static class Handlers
 {
     public static void Run(Action? handlers, object? context) => Run(handlers, 0, context, static (handler, _) => handler());
 

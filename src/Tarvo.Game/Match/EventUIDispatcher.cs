@@ -12,11 +12,14 @@ public sealed class EventUIDispatcher(FlowController graphController) : Componen
     /// <summary>The flow hears the event first and then the handlers, all before this returns.</summary>
     public void Raise(string eventString) => GameEvents.Raise(eventString);
 
-    /// <summary>Handlers of one string run in the order added, and stay for the life of the bus.</summary>
+    /// <summary>
+    /// Handlers of one string run in the order added, and stay for the life of the bus. An error in one is logged and the rest
+    /// still run, so that a fault in stopping a match cannot skip the charge for leaving it.
+    /// </summary>
     public void AddHandler(string eventString, Action handler) =>
         _handlers[eventString] = _handlers.GetValueOrDefault(eventString) + handler;
 
-    public void OnEventCame(string eventString) => _handlers.GetValueOrDefault(eventString)?.Invoke();
+    public void OnEventCame(string eventString) => Handlers.Run(_handlers.GetValueOrDefault(eventString), this);
 
     public void GoToNode(string nodeName)
     {

@@ -31,6 +31,22 @@ public sealed class MatchFlowTests
         Assert.Equal(2, match.AbsoluteTryNum);
     }
 
+    [Fact]
+    public void A_failing_handler_of_an_event_leaves_the_others_to_run()
+    {
+        using var host = new HeadlessHost();
+        var bus = new EventUIDispatcher(new FlowController(new FlowGraph()));
+        host.Load(scene => scene.AddBound(bus));
+        var seen = new List<string>();
+        bus.AddHandler("Probe", () => throw new InvalidOperationException("probe failed"));
+        bus.AddHandler("Probe", () => seen.Add("second"));
+
+        bus.Raise("Probe");
+
+        Assert.Equal(["second"], seen);
+        Assert.Contains(host.Log.Errors, line => line.Contains("probe failed"));
+    }
+
     [Theory]
     [InlineData(1, 1, true)]
     [InlineData(0, 0, true)]

@@ -1,0 +1,193 @@
+using System.Diagnostics;
+using System.Globalization;
+using static System.FormattableString;
+
+namespace Tarvo.Bench;
+
+/// <summary>
+/// Measures the game in the real window at 540 × 960, each figure in processes of its own that host the window as the game
+/// does, on a display of their own unless DISPLAY names one. Prints one table, and fails if a budget is missed.
+/// </summary>
+internal sealed class WindowCommand : IBenchCommand
+{
+    private const string RunArgument = "--run";
+    private const int Launches = 7;
+    private const double MostTimesBareLoop = 3;
+    private const double FrameBudget = 1000.0 / 60;
+    private const double LaunchBudget = 1.5;
+    private const double LevelChangeBudget = 50;
+    private const double ResidentBudget = 250;
+    private const double RestBudget = 2;
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(2);
+
+    public string Name => "window";
+
+    public string Summary => "Times frames, launches and level changes in the real window, and its memory and rest";
+
+    public int Run(string[] args) => args switch
+    {
+        [RunArgument, var name, var folder] when WindowRun.Named(name) is { } run => run.Run(folder),
+        [] => Measure(),
+        _ => Refuse(),
+    };
+
+    private static string Milliseconds(double value) => Invariant($"{value:0.0} ms");
+
+    /// <summary>Without a window manager the focus stays wherever it was put last, and the root window is nobody's.</summary>
+    private static void TakeFocusAway(VirtualDisplay display) =>
+        Tool(display, "xdotool", "windowfocus", "--sync", RootWindow(display));
+
+    private static string RootWindow(VirtualDisplay display)
+    {
+        var info = Tool(display, "xwininfo", "-root");
+        var id = info.Split('\n').First(line => line.Contains("Window id:", StringComparison.Ordinal));
+        return id.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
+    }
+
+    private static string Tool(VirtualDisplay display, string name, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display.Name;
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"{name} {string.Join(' ', arguments)} failed.");
+    }
+
+    private int Refuse()
+    {
+        Console.Error.WriteLine($"Usage: ./bench.sh {Name}");
+        return 2;
+    }
+
+    private int Measure()
+    {
+        using var display = VirtualDisplay.Open();
+        var folder = Directory.CreateTempSubdirectory("tarvo-window-");
+        try
+        {
+            return Measure(display, folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private int Measure(VirtualDisplay display, string folder)
+    {
+        Console.WriteLine($"On display {display.Name}{(display.IsOurs ? ", started for this" : "")}, {Environment.ProcessorCount} cores.");
+        var bare = RunChild(display, "sprites", folder);
+        var match = RunChild(display, "match", folder);
+
+        // The first launch makes the folder and the save, and warms the disk's cache.
+        RunChild(display, "launch", folder);
+        var launches = Enumerable.Range(0, Launches).Select(_ => TimeLaunch(display, folder)).Order().ToArray();
+        var levels = RunChild(display, "levels", folder);
+        var rest = RunChild(display, "rest", folder, onLine: line =>
+        {
+            if (line.StartsWith("menu ", StringComparison.Ordinal))
+            {
+                TakeFocusAway(display);
+            }
+        });
+
+        var timesBare = match["median"] / bare["median"];
+        var underBudget = 1 - (match["late"] / match["frames"]);
+        Row[] rows =
+        [
+            new(
+                $"Median frame of the match, against {Milliseconds(bare["median"])} for {MatchRun.Fighters} bare sprites",
+                Invariant($"at most {MostTimesBareLoop:0}×"),
+                Invariant($"{Milliseconds(match["median"])}, {timesBare:0.0}×"),
+                timesBare <= MostTimesBareLoop),
+            new(
+                "Frames of the match under 16.7 ms",
+                "99%",
+                Invariant($"{100 * underBudget:0.0}%, the 99th percentile {Milliseconds(match["p99"])}, the longest {Milliseconds(match["longest"])}"),
+                underBudget >= 0.99),
+            new(
+                "Resident memory during the match",
+                Invariant($"{ResidentBudget:0} MB"),
+                Invariant($"{match["resident"]:0} MB"),
+                match["resident"] <= ResidentBudget),
+            new(
+                Invariant($"From launch to an interactive menu, {Launches} launches"),
+                Invariant($"{LaunchBudget:0.0} s"),
+                Invariant($"{launches[0]:0.00} to {launches[^1]:0.00} s, median {launches[Launches / 2]:0.00} s"),
+                launches[^1] <= LaunchBudget),
+            new(
+                Invariant($"A level change, {levels["changes"]:0} of them"),
+                Invariant($"{LevelChangeBudget:0} ms"),
+                Invariant($"median {Milliseconds(levels["median"])}, the longest {Milliseconds(levels["longest"])}"),
+                levels["longest"] <= LevelChangeBudget),
+            new(
+                Invariant($"Processor time in the menu without the focus, over {rest["seconds"]:0} s"),
+                Invariant($"{RestBudget:0}% of a core"),
+                Invariant($"{rest["processor"]:0.00}%"),
+                rest["processor"] < RestBudget && rest["focused"] == 0),
+        ];
+
+        Console.WriteLine(
+            Invariant($"The match had {match["fighters"]:0} fighters in flight on average ({match["fewest"]:0} to {match["most"]:0}), ")
+            + Invariant($"{match["bots"]:0} simulating bots and {match["sides"]:0} sides, ")
+            + (match["playing"] == 1 ? "and was still on at the end." : "but had ended."));
+        Console.WriteLine();
+        Console.WriteLine("| Measure | Budget | Measured | Met |");
+        Console.WriteLine("|---|---|---|---|");
+        foreach (var row in rows)
+        {
+            Console.WriteLine($"| {row.Measure} | {row.Budget} | {row.Measured} | {(row.IsMet ? "yes" : "NO")} |");
+        }
+
+        return rows.All(row => row.IsMet) && match["playing"] == 1 ? 0 : 1;
+    }
+
+    /// <summary>Seconds from the start of the process until it says that its menu is up.</summary>
+    private double TimeLaunch(VirtualDisplay display, string folder)
+    {
+        var began = Stopwatch.GetTimestamp();
+        TimeSpan? upAfter = null;
+        RunChild(display, "launch", folder, onLine: line => upAfter ??= Stopwatch.GetElapsedTime(began));
+        return upAfter?.TotalSeconds ?? throw new InvalidOperationException("A launch never reached the menu.");
+    }
+
+    /// <summary>Runs a <see cref="WindowRun"/> to its end, and answers the figures that it wrote.</summary>
+    private Dictionary<string, double> RunChild(VirtualDisplay display, string run, string folder, Action<string>? onLine = null)
+    {
+        var start = BenchProcess.For(Name, RunArgument, run, folder);
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.Environment["DISPLAY"] = display.Name;
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        var figures = new Dictionary<string, double>();
+        var reading = Task.Run(() =>
+        {
+            while (child.StandardOutput.ReadLine() is { } line)
+            {
+                onLine?.Invoke(line);
+                if (line.Split(' ') is [var name, var value])
+                {
+                    figures[name] = double.Parse(value, CultureInfo.InvariantCulture);
+                }
+            }
+        });
+
+        if (!child.WaitForExit(LongestRun))
+        {
+            child.Kill();
+            child.WaitForExit();
+        }
+
+        reading.Wait();
+        var complaints = errors.Result.Split('\n')
+            .Where(line => line.Contains("[ERR]", StringComparison.Ordinal) || line.Contains("[WRN]", StringComparison.Ordinal))
+            .ToArray();
+        Array.ForEach(complaints, Console.Error.WriteLine);
+        return child.ExitCode == 0
+            ? figures
+            : throw new InvalidOperationException($"The {run} run failed ({child.ExitCode}):\n{errors.Result}");
+    }
+
+    private sealed record Row(string Measure, string Budget, string Measured, bool IsMet);
+}

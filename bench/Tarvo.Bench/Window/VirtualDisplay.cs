@@ -58,8 +58,13 @@ internal sealed class VirtualDisplay : IDisposable
     {
         if (_server is { HasExited: false })
         {
-            _server.Kill();
-            _server.WaitForExit();
+            // Asked to end, rather than killed, the server removes its lock and its socket, and the number is free again.
+            using var ask = Process.Start("kill", ["-TERM", _server.Id.ToString(CultureInfo.InvariantCulture)]);
+            ask.WaitForExit();
+            if (!_server.WaitForExit(LongestStart))
+            {
+                _server.Kill();
+            }
         }
 
         _server?.Dispose();

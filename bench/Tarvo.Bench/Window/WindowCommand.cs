@@ -79,6 +79,7 @@ internal sealed class WindowCommand : IBenchCommand
         Console.WriteLine($"On display {display.Name}{(display.IsOurs ? ", started for this" : "")}, {Environment.ProcessorCount} cores.");
         var bare = RunChild(display, "sprites", folder);
         var match = RunChild(display, "match", folder);
+        var board = RunChild(display, "board", folder);
 
         // The first launch makes the folder and the save, and warms the disk's cache.
         RunChild(display, "launch", folder);
@@ -97,7 +98,7 @@ internal sealed class WindowCommand : IBenchCommand
         Row[] rows =
         [
             new(
-                $"Median frame of the match, against {Milliseconds(bare["median"])} for {MatchRun.Fighters} bare sprites",
+                $"Median frame of the match, against {Milliseconds(bare["median"])} for {MatchRun.Crowd} bare sprites",
                 Invariant($"at most {MostTimesBareLoop:0}×"),
                 Invariant($"{Milliseconds(match["median"])}, {timesBare:0.0}×"),
                 timesBare <= MostTimesBareLoop),
@@ -132,6 +133,8 @@ internal sealed class WindowCommand : IBenchCommand
             Invariant($"The match had {match["fighters"]:0} fighters in flight on average ({match["fewest"]:0} to {match["most"]:0}), ")
             + Invariant($"{match["bots"]:0} simulating bots and {match["sides"]:0} sides, ")
             + (match["playing"] == 1 ? "and was still on at the end." : "but had ended."));
+        Console.WriteLine(Invariant(
+            $"Without the sends, the same match took {Milliseconds(board["median"])} a frame, with {board["fighters"]:0} fighters in flight on average."));
         Console.WriteLine();
         Console.WriteLine("| Measure | Budget | Measured | Met |");
         Console.WriteLine("|---|---|---|---|");

@@ -36,7 +36,8 @@ internal abstract class WindowRun
     {
         "launch" => new LaunchRun(),
         "sprites" => new SpriteRun(),
-        "match" => new MatchRun(),
+        "match" => new MatchRun(MatchRun.Crowd),
+        "board" => new MatchRun(0),
         "levels" => new LevelChangeRun(),
         "rest" => new RestRun(),
         _ => null,
@@ -225,11 +226,13 @@ internal sealed class LevelChangeRun : WindowRun
 }
 
 /// <summary>
-/// Waits in the menu until the window has lost the focus, which the parent takes away, and then counts processor time.
+/// Plays the menu for a while, waits until the window has lost the focus, which the parent takes away, and then counts
+/// processor time. Right after the launch the runtime's background compiler would still be optimising the launch's code.
 /// </summary>
 internal sealed class RestRun : WindowRun
 {
     private static readonly TimeSpan Span = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan InMenuFirst = TimeSpan.FromSeconds(5);
 
     private long _menuAt;
     private long _restingSince;
@@ -248,9 +251,9 @@ internal sealed class RestRun : WindowRun
         {
             _menuAt = Stopwatch.GetTimestamp();
         }
-        else if (Engine.HasFocus && Stopwatch.GetElapsedTime(_menuAt) > TimeSpan.FromSeconds(1) && _restingSince == 0)
+        else if (Engine.HasFocus && Stopwatch.GetElapsedTime(_menuAt) > InMenuFirst && _restingSince == 0)
         {
-            // Once the views have come to rest; the parent answers by taking the focus away.
+            // The parent answers by taking the focus away.
             Report("menu", Environment.ProcessId);
             _restingSince = -1;
         }
@@ -272,11 +275,12 @@ internal sealed class RestRun : WindowRun
 
 /// <summary>
 /// The main scene's match on a level of four sides, the three opponents played by simulating bots. Whenever fewer fighters than
-/// <see cref="Fighters"/> are in flight, one building sends the difference, up to a wave's worth of five sends, to another.
+/// asked are in flight, one building in turn sends the difference, at most five waves' worth, to another; with none asked, only
+/// the bots send.
 /// </summary>
-internal sealed class MatchRun : WindowRun.FrameTimer
+internal sealed class MatchRun(int fighters) : WindowRun.FrameTimer
 {
-    public const int Fighters = 500;
+    public const int Crowd = 500;
     private const int LargestSend = 25;
     private const int FramesPerSample = 30;
     private const int AskEvery = 60;
@@ -338,8 +342,8 @@ internal sealed class MatchRun : WindowRun.FrameTimer
             _buildings = Engine.Scenes.Find<LevelController>()!.CurrentLevel!.Buildings;
         }
 
-        _isFull |= _inFlight >= Fighters * 0.95;
-        var missing = Math.Min(Fighters - _inFlight, LargestSend);
+        _isFull |= _inFlight >= fighters * 0.95;
+        var missing = Math.Min(fighters - _inFlight, LargestSend);
         var count = _buildings.Length;
         var (source, target) = (_buildings[_serial % count], _buildings[(_serial + 1 + (_serial / count % (count - 1))) % count]);
         _serial++;
@@ -363,7 +367,7 @@ internal sealed class SpriteRun : WindowRun.FrameTimer
         scene.Add("Camera").Add(new Camera(14f * 1.3f) { Background = BoardTemplate.TableColor });
         var random = new Random(1);
         var sprite = Content.Sprite("fighters/dart");
-        for (var i = 0; i < MatchRun.Fighters; i++)
+        for (var i = 0; i < MatchRun.Crowd; i++)
         {
             var center = new Vector3((random.NextSingle() * 16f) - 8f, (random.NextSingle() * 32f) - 16f, 0f);
             var circler = scene.Add($"Sprite{i}");

@@ -5,4 +5,5 @@ root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/requirements.sh"
 
 require_dotnet
+require_packages "${WINDOW_PACKAGES[@]}" "${WINDOW_TEST_PACKAGES[@]}"
 exec dotnet run --project "$root/bench/Tarvo.Bench" --configuration Release -- "$@"

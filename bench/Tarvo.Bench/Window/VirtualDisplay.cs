@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace Tarvo.Bench;
 
-/// <summary>The display that the windows open on: the one in DISPLAY, or else a virtual one of our own, for as long as this lives.</summary>
+/// <summary>
+/// The display that the windows open on: the one in DISPLAY, or else a virtual one of our own, for as long as this lives.
+/// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private const int FirstNumber = 60;

@@ -37,12 +37,8 @@ internal sealed class WindowCommand : IBenchCommand
     private static void TakeFocusAway(VirtualDisplay display) =>
         Tool(display, "xdotool", "windowfocus", "--sync", RootWindow(display));
 
-    private static string RootWindow(VirtualDisplay display)
-    {
-        var info = Tool(display, "xwininfo", "-root");
-        var id = info.Split('\n').First(line => line.Contains("Window id:", StringComparison.Ordinal));
-        return id.Split(' ', StringSplitOptions.RemoveEmptyEntries)[3];
-    }
+    private static string RootWindow(VirtualDisplay display) =>
+        Tool(display, "xdotool", "search", "--maxdepth", "0", "--name", ".*");
 
     private static string Tool(VirtualDisplay display, string name, params string[] arguments)
     {
@@ -51,7 +47,9 @@ internal sealed class WindowCommand : IBenchCommand
         using var tool = Process.Start(start)!;
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
-        return tool.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"{name} {string.Join(' ', arguments)} failed.");
+        return tool.ExitCode == 0
+            ? output.Trim()
+            : throw new InvalidOperationException($"{name} {string.Join(' ', arguments)} failed.");
     }
 
     private int Refuse()
@@ -76,7 +74,8 @@ internal sealed class WindowCommand : IBenchCommand
 
     private int Measure(VirtualDisplay display, string folder)
     {
-        Console.WriteLine($"On display {display.Name}{(display.IsOurs ? ", started for this" : "")}, {Environment.ProcessorCount} cores.");
+        var whose = display.IsOurs ? ", started for this" : "";
+        Console.WriteLine($"On display {display.Name}{whose}, {Environment.ProcessorCount} cores.");
         var bare = RunChild(display, "sprites", folder);
         var match = RunChild(display, "match", folder);
         var board = RunChild(display, "board", folder);
@@ -105,7 +104,8 @@ internal sealed class WindowCommand : IBenchCommand
             new(
                 "Frames of the match under 16.7 ms",
                 "99%",
-                Invariant($"{100 * underBudget:0.0}%, the 99th percentile {Milliseconds(match["p99"])}, the longest {Milliseconds(match["longest"])}"),
+                Invariant($"{100 * underBudget:0.0}%, the 99th percentile {Milliseconds(match["p99"])}, ")
+                + $"the longest {Milliseconds(match["longest"])}",
                 underBudget >= 0.99),
             new(
                 "Resident memory during the match",
@@ -130,11 +130,13 @@ internal sealed class WindowCommand : IBenchCommand
         ];
 
         Console.WriteLine(
-            Invariant($"The match had {match["fighters"]:0} fighters in flight on average ({match["fewest"]:0} to {match["most"]:0}), ")
+            Invariant($"The match had {match["fighters"]:0} fighters in flight on average ")
+            + Invariant($"({match["fewest"]:0} to {match["most"]:0}), ")
             + Invariant($"{match["bots"]:0} simulating bots and {match["sides"]:0} sides, ")
             + (match["playing"] == 1 ? "and was still on at the end." : "but had ended."));
-        Console.WriteLine(Invariant(
-            $"Without the sends, the same match took {Milliseconds(board["median"])} a frame, with {board["fighters"]:0} fighters in flight on average."));
+        Console.WriteLine(
+            $"Without the sends, the same match took {Milliseconds(board["median"])} a frame, "
+            + Invariant($"with {board["fighters"]:0} fighters in flight on average."));
         Console.WriteLine();
         Console.WriteLine("| Measure | Budget | Measured | Met |");
         Console.WriteLine("|---|---|---|---|");

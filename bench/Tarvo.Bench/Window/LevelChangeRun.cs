@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Tarvo.Desktop;
+using Tarvo.Match;
+
+namespace Tarvo.Bench;
+
+/// <summary>Changes level in the menu, timing the work from the call until the new level has been built.</summary>
+internal sealed class LevelChangeRun : WindowRun
+{
+    private const int Changes = 20;
+    private const int FramesBetween = 20;
+
+    private readonly List<TimeSpan> _changes = [];
+    private TimeSpan? _pending;
+    private bool _hasChanged;
+    private int _restFrames;
+
+    protected override void Boot(HostContext host) => BootGame(host, 0);
+
+    protected override void BetweenFrames()
+    {
+        if (!IsInMenu || _pending is not null || _restFrames < FramesBetween)
+        {
+            return;
+        }
+
+        if (_changes.Count == 0 && _restFrames == FramesBetween)
+        {
+            Engine.Scenes.Find<LevelController>()!.LevelChanged += _ => _hasChanged = true;
+        }
+
+        _hasChanged = false;
+        var began = Stopwatch.GetTimestamp();
+        Engine.Scenes.Find<Progression.LevelSystem>()!.LoadNext();
+        _pending = Stopwatch.GetElapsedTime(began);
+        if (_hasChanged)
+        {
+            Complete();
+        }
+    }
+
+    protected override void AfterFrame(TimeSpan work)
+    {
+        _restFrames++;
+        if (_pending is null)
+        {
+            return;
+        }
+
+        _pending += work;
+        if (_hasChanged)
+        {
+            Complete();
+        }
+    }
+
+    private void Complete()
+    {
+        _changes.Add(_pending!.Value);
+        (_pending, _restFrames) = (null, 0);
+        if (_changes.Count < Changes)
+        {
+            return;
+        }
+
+        var sorted = _changes.Select(change => change.TotalMilliseconds).Order().ToArray();
+        Report("changes", sorted.Length);
+        Report("median", sorted[sorted.Length / 2]);
+        Report("longest", sorted[^1]);
+        App.Quit();
+    }
+}

@@ -1,5 +1,4 @@
-using System.Diagnostics;
-using System.Globalization;
+using Tarvo.Testing;
 
 namespace Tarvo.Bench;
 
@@ -8,13 +7,9 @@ namespace Tarvo.Bench;
 /// </summary>
 internal sealed class VirtualDisplay : IDisposable
 {
-    private const int FirstNumber = 60;
-    private const int Numbers = 10;
-    private static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(10);
+    private readonly XServer? _server;
 
-    private readonly Process? _server;
-
-    private VirtualDisplay(string name, Process? server) => (Name, _server) = (name, server);
+    private VirtualDisplay(string name, XServer? server) => (Name, _server) = (name, server);
 
     /// <summary>Such as ":60".</summary>
     public string Name { get; }
@@ -28,52 +23,9 @@ internal sealed class VirtualDisplay : IDisposable
             return new VirtualDisplay(given, null);
         }
 
-        var number = Enumerable.Range(FirstNumber, Numbers).FirstOrDefault(IsFree, -1);
-        if (number < 0)
-        {
-            throw new InvalidOperationException($"Displays :{FirstNumber} to :{FirstNumber + Numbers - 1} are all taken.");
-        }
-
-        var name = string.Create(CultureInfo.InvariantCulture, $":{number}");
-        var server = Process.Start(new ProcessStartInfo("Xvfb", [name, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
-        {
-            RedirectStandardError = true,
-        }) ?? throw new InvalidOperationException("Xvfb did not start.");
-        server.ErrorDataReceived += (_, _) => { };
-        server.BeginErrorReadLine();
-        var began = Stopwatch.GetTimestamp();
-        while (!File.Exists(SocketOf(number)))
-        {
-            if (server.HasExited || Stopwatch.GetElapsedTime(began) > LongestStart)
-            {
-                server.Kill();
-                throw new InvalidOperationException($"Xvfb did not open display {name}.");
-            }
-
-            Thread.Sleep(50);
-        }
-
-        return new VirtualDisplay(name, server);
+        var server = new XServer(1280, 1024);
+        return new VirtualDisplay(server.Name, server);
     }
 
-    public void Dispose()
-    {
-        if (_server is { HasExited: false })
-        {
-            // Asked to end, rather than killed, the server removes its lock and its socket, and the number is free again.
-            using var ask = Process.Start("kill", ["-TERM", _server.Id.ToString(CultureInfo.InvariantCulture)]);
-            ask.WaitForExit();
-            if (!_server.WaitForExit(LongestStart))
-            {
-                _server.Kill();
-            }
-        }
-
-        _server?.Dispose();
-    }
-
-    private static string SocketOf(int number) => string.Create(CultureInfo.InvariantCulture, $"/tmp/.X11-unix/X{number}");
-
-    private static bool IsFree(int number) =>
-        !File.Exists(SocketOf(number)) && !File.Exists(string.Create(CultureInfo.InvariantCulture, $"/tmp/.X{number}-lock"));
+    public void Dispose() => _server?.Dispose();
 }

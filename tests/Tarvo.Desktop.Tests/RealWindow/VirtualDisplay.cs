@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tarvo.Testing;
 
 namespace Tarvo.Desktop.Tests;
 
@@ -12,23 +13,16 @@ public sealed class VirtualDisplay : IDisposable
     public const int Height = 1000;
 
     private readonly TempFolder _frameBuffer = new();
-    private readonly Process _server;
+    private readonly XServer _server;
 
     public VirtualDisplay()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "The real window is tested under Xvfb.");
-        var options = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp -noreset -nocursor -fbdir";
-        _server = Process.Start(new ProcessStartInfo("Xvfb", [.. options.Split(' '), _frameBuffer.Root])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var number = _server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(_server.StandardError.ReadToEnd());
-        Name = $":{number}";
+        _server = new XServer(Width, Height, "-noreset", "-nocursor", "-fbdir", _frameBuffer.Root);
     }
 
     /// <summary>The value for DISPLAY.</summary>
-    public string Name { get; }
+    public string Name => _server.Name;
 
     /// <summary>Runs xdotool and returns what it printed; nothing if it failed.</summary>
     public string Xdotool(string arguments)
@@ -60,8 +54,6 @@ public sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        Signals.Send(_server, Signals.Terminate);
-        _server.WaitForExit();
         _server.Dispose();
         _frameBuffer.Dispose();
     }

@@ -1,29 +1,88 @@
 namespace Korvane.Engine;
 
-/// <summary>The running renderers. They are sorted only when a frame is drawn after something has changed.</summary>
+/// <summary>
+/// The running renderers, back to front. A frame in which fighters are born and die changes a few of hundreds, so only
+/// those are taken out and merged back in, when the next frame is drawn.
+/// </summary>
 internal sealed class RenderQueue
 {
     private readonly HashSet<Renderer> _running = [];
-    private readonly List<Renderer> _sorted = [];
-    private bool _isStale;
+    private readonly List<Renderer> _changed = [];
+    private List<Renderer> _sorted = [];
+    private List<Renderer> _merged = [];
 
     /// <summary>Back to front. The list stays as it is until it is next asked for, so drawing may enable and disable.</summary>
     public List<Renderer> InOrder()
     {
-        if (_isStale)
+        if (_changed.Count == 0)
         {
-            _isStale = false;
-            _sorted.Clear();
-            _sorted.AddRange(_running);
-            _sorted.Sort(Renderer.CompareDepth);
+            return _sorted;
         }
 
+        _sorted.RemoveAll(static renderer => renderer.IsQueuedForChange);
+        var kept = 0;
+        for (var i = 0; i < _changed.Count; i++)
+        {
+            var renderer = _changed[i];
+            renderer.IsQueuedForChange = false;
+            if (_running.Contains(renderer))
+            {
+                _changed[kept++] = renderer;
+            }
+        }
+
+        _changed.RemoveRange(kept, _changed.Count - kept);
+        _changed.Sort(Renderer.CompareDepth);
+        Merge();
+        _changed.Clear();
         return _sorted;
     }
 
-    public void Add(Renderer renderer) => _isStale |= _running.Add(renderer);
+    public void Add(Renderer renderer)
+    {
+        if (_running.Add(renderer))
+        {
+            Change(renderer);
+        }
+    }
 
-    public void Remove(Renderer renderer) => _isStale |= _running.Remove(renderer);
+    public void Remove(Renderer renderer)
+    {
+        if (_running.Remove(renderer))
+        {
+            Change(renderer);
+        }
+    }
 
-    public void Reorder() => _isStale = true;
+    /// <summary>Finds a new place for a running renderer whose depth has changed.</summary>
+    public void Reorder(Renderer renderer)
+    {
+        if (_running.Contains(renderer))
+        {
+            Change(renderer);
+        }
+    }
+
+    private void Change(Renderer renderer)
+    {
+        if (!renderer.IsQueuedForChange)
+        {
+            renderer.IsQueuedForChange = true;
+            _changed.Add(renderer);
+        }
+    }
+
+    private void Merge()
+    {
+        _merged.Clear();
+        var (i, j) = (0, 0);
+        while (i < _sorted.Count || j < _changed.Count)
+        {
+            var takesSorted = j == _changed.Count
+                || (i < _sorted.Count && Renderer.CompareDepth(_sorted[i], _changed[j]) < 0);
+            _merged.Add(takesSorted ? _sorted[i++] : _changed[j++]);
+        }
+
+        (_sorted, _merged) = (_merged, _sorted);
+    }
 }

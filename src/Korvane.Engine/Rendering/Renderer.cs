@@ -22,6 +22,9 @@ public abstract class Renderer : Component
     /// <summary>Must not change while the renderer runs.</summary>
     public virtual RenderSpace Space => RenderSpace.World;
 
+    /// <summary>Whether the render queue has yet to put this renderer in its new place, or take it out.</summary>
+    internal bool IsQueuedForChange { get; set; }
+
     internal static int CompareDepth(Renderer a, Renderer b) =>
         ((int)a.Space, a._order, a._batch, a._serial).CompareTo(((int)b.Space, b._order, b._batch, b._serial));
 
@@ -34,11 +37,15 @@ public abstract class Renderer : Component
 
     private void ChangeDepth(ref int field, int value)
     {
-        if (field != value && IsRunning)
+        if (field == value)
         {
-            GameEngine.Current.Renderers.Reorder();
+            return;
         }
 
         field = value;
+        if (IsRunning)
+        {
+            GameEngine.Current.Renderers.Reorder(this);
+        }
     }
 }

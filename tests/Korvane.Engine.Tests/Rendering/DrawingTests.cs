@@ -70,6 +70,34 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Renderers_keep_their_order_however_many_are_switched_and_moved_between_frames()
+    {
+        const int Count = 60;
+        var drawn = new List<int>();
+        var sketches = Enumerable.Range(0, Count).Select(i => _host.Add(new Sketch(_ => drawn.Add(i)))).ToArray();
+        var random = new Random(5);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            for (var change = 0; change < 1 + (frame % 9); change++)
+            {
+                var sketch = sketches[random.Next(Count)];
+                _ = random.Next(3) switch
+                {
+                    0 => sketch.IsEnabled = !sketch.IsEnabled,
+                    1 => (sketch.Order = random.Next(-1, 2)) > 0,
+                    _ => (sketch.Batch = random.Next(3)) > 0,
+                };
+            }
+
+            drawn.Clear();
+            _host.Capture().Dispose();
+            var expected = Enumerable.Range(0, Count).Where(i => sketches[i].IsEnabled)
+                .OrderBy(i => sketches[i].Order).ThenBy(i => sketches[i].Batch);
+            Assert.Equal(expected, drawn);
+        }
+    }
+
+    [Fact]
     public void Every_sprite_of_a_run_longer_than_a_batch_is_drawn()
     {
         var square = _content.Sprite("square", Square);

@@ -1,11 +1,15 @@
 namespace Tarvo.Bench;
 
-/// <summary>2,000 moving sprites with colliders, 200 running tweens and 100 waiting routines, warmed up.</summary>
+/// <summary>
+/// 2,000 moving sprites with colliders, 200 running tweens, 100 waiting routines and 17 shadowed labels that slide, warmed
+/// up.
+/// </summary>
 internal sealed class BusyScene : IDisposable
 {
     private const int Sprites = 2000;
     private const int Tweens = 200;
     private const int Routines = 100;
+    private const int Labels = 17;
     private const int WarmUpFrames = 150;
 
     private readonly HeadlessHost _host = new();
@@ -26,6 +30,7 @@ internal sealed class BusyScene : IDisposable
             mover.StartRoutine(LookAround(mover.Transform, new LayerMask(1 << layer)));
         }
 
+        _host.Add(new Captions(Labels));
         for (var frame = 0; frame < WarmUpFrames; frame++)
         {
             Step();
@@ -76,6 +81,24 @@ internal sealed class BusyScene : IDisposable
         {
             Transform.LocalRotation = Rotations.AboutZ(startAngle + (Time.Now * 180f));
             Transform.LocalPosition = center - Vector3.Transform(Vector3.UnitY, Transform.LocalRotation);
+        }
+    }
+
+    /// <summary>Numbers that slide by fractions of a pixel, as those of the forces bar do, over one that stays.</summary>
+    private sealed class Captions(int count) : Renderer
+    {
+        private readonly TextLayout[] _texts = [.. Enumerable.Range(0, count).Select(i =>
+            new TextLayout(new TextStyle { Size = 40f, Shadow = Color.Black }) { Text = $"{i * 37}" })];
+
+        public override RenderSpace Space => RenderSpace.Screen;
+
+        protected override void Draw(Painter painter)
+        {
+            for (var i = 0; i < _texts.Length; i++)
+            {
+                var slide = i == 0 ? 0f : MathF.Sin(Time.Now + i) * 30f;
+                painter.DrawText(_texts[i], new Rect(100f + slide, 100f + (i * 60f), 200f, 50f), Color.White);
+            }
         }
     }
 }

@@ -26,21 +26,19 @@ public sealed partial class Painter
 
         // Letters come in half-pixel sizes, so that a tween of scale reuses them. Their places stay exact.
         var unit = text.FontSize / Typeface.DrawSize * (MathF.Round(pixelSize * 2f) / 2f / pixelSize);
-        var canvas = _surface.Under(new Matrix3x2(unit, 0f, 0f, -unit, rect.X, rect.Y) * ToPixels);
+        var canvas = _surface.Under(OnWholePixels(new Matrix3x2(unit, 0f, 0f, -unit, rect.X, rect.Y) * ToPixels));
+        var runs = text.Picture.Of(text, unit);
+        var letters = runs.IsEmpty ? glyphs : [];
         if (text.Style.Shadow is { A: > 0f } shadow)
         {
+            const float Drop = ShadowDrop * Typeface.DrawSize;
             With(_shadow, shadow.WithAlpha(shadow.A * color.A));
-            foreach (ref readonly var glyph in glyphs)
-            {
-                DrawGlyph(canvas, glyph, unit, ShadowDrop * Typeface.DrawSize, _shadow);
-            }
+            DrawRuns(canvas, runs, Drop, _shadow, null);
+            DrawGlyphs(canvas, letters, unit, Drop, _shadow, null);
         }
 
-        foreach (ref readonly var glyph in glyphs)
-        {
-            DrawGlyph(canvas, glyph, unit, 0f, With(_fill, glyph.Color is { } own ? own.WithAlpha(own.A * color.A) : color));
-        }
-
+        DrawRuns(canvas, runs, 0f, _fill, color);
+        DrawGlyphs(canvas, letters, unit, 0f, _fill, color);
         foreach (ref readonly var glyph in glyphs)
         {
             if (glyph.Sprite is { } sprite)
@@ -51,11 +49,42 @@ public sealed partial class Painter
         }
     }
 
-    private static void DrawGlyph(SKCanvas canvas, in Glyph glyph, float unit, float drop, SKPaint paint)
+    private static Color Tint(Color? own, Color color) => own is { } tag ? tag.WithAlpha(tag.A * color.A) : color;
+
+    /// <summary>Draws runs in their own colours, or in the paint's colour if the text's is not given.</summary>
+    private void DrawRuns(SKCanvas canvas, ReadOnlySpan<TextPicture.Run> runs, float drop, SKPaint paint, Color? color)
     {
-        if (glyph.Typeface?.Picture(glyph.Id) is { } picture)
+        foreach (var run in runs)
         {
-            canvas.DrawText(picture, glyph.Position.X / unit, drop - (glyph.Position.Y / unit), paint);
+            canvas.DrawText(run.Blob, 0f, drop, color is { } text ? With(paint, Tint(run.Color, text)) : paint);
         }
+    }
+
+    /// <summary>Draws glyphs one by one, as <see cref="DrawRuns"/> does runs.</summary>
+    private void DrawGlyphs(SKCanvas canvas, ReadOnlySpan<Glyph> glyphs, float unit, float drop, SKPaint paint, Color? color)
+    {
+        foreach (ref readonly var glyph in glyphs)
+        {
+            if (glyph.Typeface?.Picture(glyph.Id) is { } picture)
+            {
+                var painted = color is { } text ? With(paint, Tint(glyph.Color, text)) : paint;
+                canvas.DrawText(picture, glyph.Position.X / unit, drop - (glyph.Position.Y / unit), painted);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Moves text that is not turned onto whole pixels. Skia keeps one drawing of a text for each fraction of a pixel
+    /// that it starts at, so a label that slides would otherwise add another in every frame.
+    /// </summary>
+    private static Matrix3x2 OnWholePixels(Matrix3x2 toPixels)
+    {
+        const float Turn = 1e-4f;
+        if (MathF.Abs(toPixels.M12) + MathF.Abs(toPixels.M21) <= Turn * (MathF.Abs(toPixels.M11) + MathF.Abs(toPixels.M22)))
+        {
+            (toPixels.M31, toPixels.M32) = (MathF.Round(toPixels.M31), MathF.Round(toPixels.M32));
+        }
+
+        return toPixels;
     }
 }

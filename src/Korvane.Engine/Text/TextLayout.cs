@@ -95,6 +95,12 @@ public sealed class TextLayout(TextStyle style)
         }
     }
 
+    /// <summary>Counts the times that the text has been laid out, so that what was drawn from it can tell when it is stale.</summary>
+    internal int Arrangements { get; private set; }
+
+    /// <summary>The glyphs as the painter last drew them.</summary>
+    internal TextPicture Picture { get; } = new();
+
     private Arrangement Arranged => _arrangement ??= Arrange();
 
     private ReadOnlySpan<Glyph> Shaped => CollectionsMarshal.AsSpan(_shaped);
@@ -134,6 +140,7 @@ public sealed class TextLayout(TextStyle style)
         var size = BreakLines(fontSize, _box.X, out _);
         var arrangement = new Arrangement(fontSize, size, _lines.Count);
         Place(fontSize);
+        Arrangements++;
         return arrangement;
     }
 

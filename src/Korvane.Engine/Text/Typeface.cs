@@ -29,13 +29,16 @@ internal sealed class Typeface
 
     public float UnitsPerEm { get; }
 
+    /// <summary>The font at <see cref="DrawSize"/>, as text is drawn.</summary>
+    public SKFont Font => _font;
+
     public float LineHeight { get; }
 
     public bool Has(Rune character) => _shaper.TryGetGlyph(character.Value, out _);
 
     public void Shape(HarfBuzzSharp.Buffer buffer) => _shaper.Shape(buffer);
 
-    /// <summary>One glyph, ready to draw. Text is drawn glyph by glyph so that changing it makes no new object.</summary>
+    /// <summary>One glyph, ready to draw, shared by every text that has it, so that a text that changes makes nothing.</summary>
     public SKTextBlob? Picture(ushort glyph) => _pictures[glyph] ??= Build(glyph);
 
     private SKTextBlob? Build(ushort glyph)

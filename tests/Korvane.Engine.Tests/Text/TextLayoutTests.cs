@@ -81,6 +81,33 @@ public sealed class TextLayoutTests
         Assert.Equal(Color.Red, picture[(Screen.Size / 2f) + new Vector2(20f, 0f)]);
     }
 
+    [Fact]
+    public void A_text_draws_the_same_glyph_by_glyph_as_from_its_own_runs_and_slides_by_whole_pixels()
+    {
+        using var host = new HeadlessHost();
+        var layout = new TextLayout(new TextStyle { Size = 150f, Shadow = Color.Black }) { Text = "Win <color=#ffc93c>+25</color>!" };
+        var left = 0f;
+        host.Add(new Sketch(painter => painter.DrawText(layout, new Rect(left, 800f, 1080f, 300f), Color.White)));
+        using var picture = host.Capture(540);
+        var asChanged = PixelsOf(picture);
+
+        picture.Redraw();
+        var asHeld = PixelsOf(picture);
+        left = 0.6f;
+        picture.Redraw();
+
+        // The shadows of neighbouring letters, blurred one by one or together, may overlap a shade apart.
+        Assert.Contains(Color.Hex("#ffc93c"), asChanged);
+        Assert.True(Differ(asChanged, asHeld) <= 2f / 255f, $"{Differ(asChanged, asHeld) * 255f} shades apart");
+        Assert.Equal(asHeld, PixelsOf(picture));
+    }
+
+    private static Color[] PixelsOf(Snapshot picture) =>
+        [.. Enumerable.Range(0, 540 * 200).Select(i => picture.Pixel(i % 540, 380 + (i / 540)))];
+
+    private static float Differ(Color[] a, Color[] b) => a.Zip(b, (x, y) =>
+        MathF.Max(MathF.Max(MathF.Abs(x.R - y.R), MathF.Abs(x.G - y.G)), MathF.Abs(x.B - y.B))).Max();
+
     private static string LinesOf(TextLayout layout) => string.Join('|', layout.Glyphs.ToArray()
         .GroupBy(glyph => glyph.Position.Y)
         .OrderByDescending(line => line.Key)

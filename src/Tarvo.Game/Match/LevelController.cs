@@ -90,7 +90,7 @@ public sealed class LevelController(bool useOnlyDebugLevel = false, Template<Com
         }
         else
         {
-            Log.Error($"[{nameof(LevelController)}] Level '{level.Id}' with id '{level.Id}' has no loadable asset reference");
+            Log.Error($"[{nameof(LevelController)}] Level '{level.Name}' with id '{level.Id}' has no loadable asset reference");
         }
     }
 

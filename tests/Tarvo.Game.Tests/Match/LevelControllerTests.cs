@@ -11,17 +11,7 @@ public sealed class LevelControllerTests
     public void A_level_that_cannot_be_loaded_is_logged_and_the_one_before_stays()
     {
         using var host = new HeadlessHost();
-        var scene = host.Load(scene =>
-        {
-            var config = ProgressionConfig.Load();
-            ProgressionRig.AddForMatch(scene, config, name => LevelTemplate.Reference(name == "level01" ? name : "missing"));
-            BotsRig.AddLadderOnly(scene, BotsConfig.Load());
-            AdsRig.AddEmpty(scene);
-            MatchRig.Add(scene, config.Currencies, isTutorial: false);
-            var graph = new FlowGraph();
-            graph.Add(UiNodes.Menu);
-            MatchRig.AddFlow(scene, graph);
-        });
+        var scene = Launch(host, name => LevelTemplate.Reference(name == "level01" ? name : "missing"));
         host.RunUntil(() => LevelController.IsFirstLoaded);
         var controller = scene.Container.Resolve<LevelController>();
         var first = controller.CurrentLevel!;
@@ -33,4 +23,31 @@ public sealed class LevelControllerTests
         Assert.False(first.IsDestroyed);
         Assert.Contains("[LevelController] Level not loaded!", host.Log.Errors);
     }
+
+    [Fact]
+    public void A_level_without_a_reference_is_logged_by_its_name_and_its_id()
+    {
+        using var host = new HeadlessHost();
+        var scene = Launch(host, name => name == "level01" ? LevelTemplate.Reference(name) : null!);
+        host.RunUntil(() => LevelController.IsFirstLoaded);
+        var levels = scene.Container.Resolve<LevelSystem>();
+
+        levels.Next.SetId("second");
+        levels.LoadNext();
+
+        Assert.Equal(["[LevelController] Level 'level02' with id 'second' has no loadable asset reference"], host.Log.Errors);
+    }
+
+    private static Scene Launch(HeadlessHost host, Func<string, AssetReference<Template<Component>>> findLevel) =>
+        host.Load(scene =>
+        {
+            var config = ProgressionConfig.Load();
+            ProgressionRig.AddForMatch(scene, config, findLevel);
+            BotsRig.AddLadderOnly(scene, BotsConfig.Load());
+            AdsRig.AddEmpty(scene);
+            MatchRig.Add(scene, config.Currencies, isTutorial: false);
+            var graph = new FlowGraph();
+            graph.Add(UiNodes.Menu);
+            MatchRig.AddFlow(scene, graph);
+        });
 }

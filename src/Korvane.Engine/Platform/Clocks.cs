@@ -25,6 +25,9 @@ internal sealed class Clocks(TimeProvider source)
 
     public TimeProvider Source => source;
 
+    /// <summary>Whether an interval of <paramref name="seconds"/> is over after <paramref name="elapsed"/> seconds.</summary>
+    public static bool IsOver(double elapsed, double seconds) => elapsed >= seconds - Tolerance;
+
     public void BeginFrame(float elapsedSeconds)
     {
         Frame++;
@@ -36,7 +39,7 @@ internal sealed class Clocks(TimeProvider source)
 
     public bool TryTakePhysicsStep()
     {
-        var isDue = Game - _physicsTime >= PhysicsStep - Tolerance;
+        var isDue = IsOver(Game - _physicsTime, PhysicsStep);
         _physicsTime += isDue ? PhysicsStep : 0;
         return isDue;
     }

@@ -6,6 +6,9 @@ public static class Time
     /// <summary>Game time: the sum of all frame times. It stands still while the window is away.</summary>
     public static float Now => (float)Clocks.Game;
 
+    /// <summary>Game time in full precision, for intervals that are measured over a long session.</summary>
+    public static double NowExact => Clocks.Game;
+
     /// <summary>This frame's time, at most a third of a second.</summary>
     public static float Delta => Clocks.Delta;
 
@@ -16,6 +19,12 @@ public static class Time
     public static float Real => (float)Clocks.Real;
 
     public static long Frame => Clocks.Frame;
+
+    /// <summary>
+    /// Whether <paramref name="seconds"/> of game time have passed since <paramref name="since"/>, read from
+    /// <see cref="NowExact"/>. It forgives the rounding in a sum of frame times, as the routines' waits do.
+    /// </summary>
+    public static bool HasPassed(double since, double seconds) => Clocks.IsOver(Clocks.Game - since, seconds);
 
     public static DateTime UtcNow => Clocks.Source.GetUtcNow().UtcDateTime;
 

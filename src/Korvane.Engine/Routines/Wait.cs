@@ -52,7 +52,7 @@ public readonly struct Wait
 
     internal bool IsOver(Clocks clocks, double began) => _kind switch
     {
-        Kind.GameTime or Kind.RealTime => ReadClock(clocks) - began >= _seconds - Clocks.Tolerance,
+        Kind.GameTime or Kind.RealTime => Clocks.IsOver(ReadClock(clocks) - began, _seconds),
         Kind.ConditionHolds => ((Func<bool>)_subject!)(),
         Kind.ConditionFails => !((Func<bool>)_subject!)(),
         _ => true,

@@ -11,13 +11,13 @@ public sealed class Population(
     public const float BLOCK_POPULATION_SECONDS = 0.5f;
     public const int SPAWN_AMOUNT_ON_OCCUPATION = 0;
 
-    private const float NotStarted = -1f;
+    private const double NotStarted = -1;
 
     private readonly bool _isFilledOnStart = isFilledOnStart;
     private readonly int _startPopulation = startPopulation;
     private readonly Label _populationText = populationText;
     [Inject] private readonly IMatchState _gameplayController = null!;
-    private float _lastSpawnTimestamp = NotStarted;
+    private double _lastSpawnTimestamp = NotStarted;
     private float _rate;
     private int _currentPopulation;
     private float _lastBlockTimestamp;
@@ -81,20 +81,20 @@ public sealed class Population(
             return;
         }
 
-        var now = Time.Now;
+        // In full precision: a frame's worth of rounding would hold each unit back by a frame at 60 frames a second.
         if (_lastSpawnTimestamp == NotStarted)
         {
-            _lastSpawnTimestamp = now;
+            _lastSpawnTimestamp = Time.NowExact;
         }
 
-        if (now - _lastSpawnTimestamp < _rate)
+        if (!Time.HasPassed(_lastSpawnTimestamp, _rate))
         {
             return;
         }
 
         // An interval that ends while the building is full or blocked is lost, not saved up.
         _lastSpawnTimestamp += _rate;
-        if (!IsFull && now - _lastBlockTimestamp >= BLOCK_POPULATION_SECONDS)
+        if (!IsFull && Time.Now - _lastBlockTimestamp >= BLOCK_POPULATION_SECONDS)
         {
             Add(1);
         }

@@ -91,6 +91,26 @@ public sealed class BuildingTests
         Assert.Equal(1, field.Home.CurrentPopulation);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(600f)]
+    public void At_sixty_frames_a_second_each_unit_comes_on_the_frame_that_ends_its_interval(float idleSeconds)
+    {
+        using var field = new TestField(TestField.Spawner("home", 0f, -5f, First, 0, level: 1), TestField.Spawner("enemy", 0f, 5f, Second, 0));
+        field.Run(idleSeconds);
+        field.StartMatch();
+        field.Host.Step();
+
+        var counts = new List<int>();
+        foreach (var frames in new[] { 39, 1, 39, 1 })
+        {
+            field.Host.Step(frames);
+            counts.Add(field.Home.CurrentPopulation);
+        }
+
+        Assert.Equal([0, 1, 1, 2], counts);
+    }
+
     [Fact]
     public void Upgrades_and_switches_are_paid_in_population_and_refused_without_it()
     {

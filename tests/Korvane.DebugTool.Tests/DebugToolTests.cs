@@ -45,8 +45,8 @@ public sealed class DebugToolTests : OverlayTest
     [Theory]
     [InlineData(0f, 0f, new float[0], "0.00 0.00 90.00")]
     [InlineData(42.123f, 0f, new[] { 42.123f }, "42.12 0.00 90.00")]
-    [InlineData(5f, 5f, new[] { 5f }, "5.00 5.00 90.00")]
-    public void A_slider_reports_and_shows_a_default_that_moves_it(float defaultValue, float min, float[] reported, string texts)
+    [InlineData(5f, 5f, new[] { 5f }, "0.00 5.00 90.00")]
+    public void A_slider_reports_and_shows_a_default_that_moves_it_after_its_limits(float defaultValue, float min, float[] reported, string texts)
     {
         Launch();
         var heard = new List<float>();
@@ -54,5 +54,20 @@ public sealed class DebugToolTests : OverlayTest
         var widget = Find<RangeWidget>();
         Assert.Equal(reported, heard);
         Assert.Equal(texts, $"{widget.ValueText.Text} {widget.MinText.Text} {widget.MaxText.Text}");
+    }
+
+    [Fact]
+    public void A_moved_slider_reports_before_its_value_label_is_written()
+    {
+        Launch();
+        RangeWidget? widget = null;
+        var seen = new List<string>();
+        DebugTool.CreateRange(_ => seen.Add(widget!.ValueText.Text), "Range", 0f, 0f, 90f, isOnMain: true);
+        widget = Find<RangeWidget>();
+
+        widget.SceneObject.Get<Slider>().Value = 42.123f;
+
+        Assert.Equal(["0.00"], seen);
+        Assert.Equal("42.12", widget.ValueText.Text);
     }
 }

@@ -4,16 +4,28 @@ namespace Korvane.DebugTool;
 internal static class Callback
 {
     /// <summary>
-    /// The callback hears what the set-up raises by a direct call: an event would log its error and go on, and whoever
+    /// The callback takes its place among the event's listeners at once, so that it runs before any that the set-up adds.
+    /// What the set-up raises it hears afterwards, by a direct call: an event would log its error and go on, and whoever
     /// registers the widget is the one who can say which member is at fault.
     /// </summary>
     public static void Connect<T>(UiEvent<T> changed, Action<T> callback, Action setUp)
     {
-        var raised = new List<T>();
-        changed.Add(raised.Add);
+        List<T>? raised = [];
+        changed.Add(value =>
+        {
+            if (raised is null)
+            {
+                callback(value);
+            }
+            else
+            {
+                raised.Add(value);
+            }
+        });
+
+        var heard = raised;
         setUp();
-        changed.Remove(raised.Add);
-        changed.Add(callback);
-        raised.ForEach(callback);
+        raised = null;
+        heard.ForEach(callback);
     }
 }

@@ -1,6 +1,9 @@
 namespace Korvane.DebugTool;
 
-/// <summary>A widget around the <see cref="Slider"/> on its object. It reports only a default that moves it.</summary>
+/// <summary>
+/// A widget around the <see cref="Slider"/> on its object. It reports only a default that moves it, and its value label keeps
+/// the template's text until the value first changes after the limits are set.
+/// </summary>
 public sealed class RangeWidget : Widget
 {
     private const string Format = "F2";
@@ -30,12 +33,13 @@ public sealed class RangeWidget : Widget
 
     private void Apply(RangeInfo info)
     {
-        // Before the limits, which may themselves move the value to the default.
-        _slider.Changed.Add(value => ValueText.SetNumber(value, Format));
         _slider.Min = info.MinValue;
         _slider.Max = info.MaxValue;
         MinText.SetNumber(info.MinValue, Format);
         MaxText.SetNumber(info.MaxValue, Format);
+
+        // After the limits: a value that they move into range is not shown until the next change.
+        _slider.Changed.Add(value => ValueText.SetNumber(value, Format));
         DescriptionText.Text = info.Description;
         _slider.Value = info.DefaultValue;
     }

@@ -11,6 +11,9 @@ public static partial class PrefsExtensions
     private const string LowBits = "_lowBits";
     private const string HighBits = "_highBits";
 
+    // The low 62 bits of a packed date; the two above them hold its kind.
+    private const long PackedTicks = (1L << 62) - 1;
+
     public static bool SetBool(string name, bool value) => TryStore(() => Prefs.SetInt(name, value ? 1 : 0));
 
     public static bool GetBool(string name, bool defaultValue = false) => Prefs.GetInt(name, defaultValue ? 1 : 0) != 0;
@@ -34,7 +37,10 @@ public static partial class PrefsExtensions
     public static void SetDateTime(string key, DateTime value) =>
         Prefs.SetString(key, value.ToBinary().ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>The default stands only for a missing key: text that is no date reads as the zero date.</summary>
+    /// <summary>
+    /// The default stands only for a missing key: text that is no date, or a number whose ticks lie beyond the last date,
+    /// reads as the zero date. Such ticks of a local date would otherwise wrap around into some day of the first year.
+    /// </summary>
     public static DateTime GetDateTime(string key, DateTime defaultValue = default)
     {
         if (!Prefs.HasKey(key))
@@ -45,6 +51,7 @@ public static partial class PrefsExtensions
         try
         {
             return long.TryParse(Prefs.GetString(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var packed)
+                && (packed & PackedTicks) <= DateTime.MaxValue.Ticks
                 ? DateTime.FromBinary(packed)
                 : default;
         }

@@ -57,12 +57,18 @@ public sealed class PrefsExtensionsTests : IDisposable
         SetVector2("short", Vector2.One);
         Prefs.SetString("word", "yesterday");
         Prefs.SetString("beyond", "4611686018427387903");
+        Prefs.SetString("minus one", "-1");
+        Prefs.SetString("local beyond", "-4611686018427387905");
 
         Assert.Equal([7, 7, 7], GetIntArray("missing", 7, 3));
         Assert.Equal(Quaternion.Identity, GetQuaternion("missing"));
         Assert.Equal(Vector3.One, GetVector3("missing", Vector3.One));
         Assert.Equal(Vector3.Zero, GetVector3("short", Vector3.One));
-        Assert.Equal([date, default, default], new[] { "missing", "word", "beyond" }.Select(key => GetDateTime(key, date)));
+        Assert.Equal(
+            [(date, DateTimeKind.Unspecified), default, default, default, default],
+            new[] { "missing", "word", "beyond", "minus one", "local beyond" }
+                .Select(key => GetDateTime(key, date))
+                .Select(read => (read, read.Kind)));
         Assert.Empty(_host.Log.Entries);
     }
 

@@ -10,6 +10,8 @@ namespace Tarvo.Tests;
 /// <summary>No match is started here, so nothing grows: the bot defends after 3 s and attacks after 4 s.</summary>
 public sealed class BotTests
 {
+    private const string LevelOnTheSpot = "level on the spot";
+
     private static readonly BotSettings Steady = new()
     {
         NearestDistance = 4f,
@@ -62,13 +64,23 @@ public sealed class BotTests
     [Theory]
     [InlineData(UiEvents.ToMenu)]
     [InlineData(UiEvents.Lose)]
+    [InlineData(LevelOnTheSpot)]
     public void A_new_level_or_the_end_of_the_match_calls_off_the_remaining_senders(string interruption)
     {
         using var match = Match(Steady, defenders: 13);
         var second = match.Level.Building("b");
         match.Host.RunUntil(() => BotMatch.Sends.Length > 0);
 
-        GameEvents.Raise(interruption);
+        // A level that is already in place, as the tutorial's are, leaves the senders alive to be called off.
+        if (interruption == LevelOnTheSpot)
+        {
+            match.Get<LevelController>().ForceSetupLevel(match.Level);
+        }
+        else
+        {
+            GameEvents.Raise(interruption);
+        }
+
         match.Host.Run(2f);
 
         Assert.Equal(4, second.CurrentPopulation);

@@ -70,4 +70,18 @@ public sealed class DebugToolTests : OverlayTest
         Assert.Equal(["0.00"], seen);
         Assert.Equal("42.12", widget.ValueText.Text);
     }
+
+    [Fact]
+    public void The_data_wipe_empties_the_store_keeps_it_empty_and_quits()
+    {
+        Launch();
+        Prefs.SetInt("level", 3);
+
+        WipeAllDataAndQuit.Execute();
+        Prefs.SetInt("level", 4);
+        Prefs.SetString("name", "late");
+
+        Assert.Empty(Store.Values);
+        Assert.True(Host.Engine.IsQuitRequested);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tarvo.Testing;
 
 namespace Mirelo.Consent.Tests;
@@ -80,6 +81,20 @@ public sealed class UserConsentManagerTests : IDisposable
         Assert.Equal((1, true), (_endings, manager.HasUserConsent));
         Assert.Empty(_platform.Calls);
         Assert.Empty(_host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_check_gives_up_on_a_silent_server_after_five_seconds()
+    {
+        _server.Status = null;
+        using var network = new NetworkStatusProvider(_server.Address);
+        var clock = Stopwatch.StartNew();
+
+        var check = network.CheckConnection();
+        _host.Step(2);
+
+        Assert.Equal((true, InternetConnectionStatus.NotConnected), (check.IsCompleted, network.ConnectionStatus));
+        Assert.InRange(clock.Elapsed.TotalSeconds, 5, 6);
     }
 
     [Theory]

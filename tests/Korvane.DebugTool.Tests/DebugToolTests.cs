@@ -46,7 +46,8 @@ public sealed class DebugToolTests : OverlayTest
     [InlineData(0f, 0f, new float[0], "0.00 0.00 90.00")]
     [InlineData(42.123f, 0f, new[] { 42.123f }, "42.12 0.00 90.00")]
     [InlineData(5f, 5f, new[] { 5f }, "0.00 5.00 90.00")]
-    public void A_slider_reports_and_shows_a_default_that_moves_it_after_its_limits(float defaultValue, float min, float[] reported, string texts)
+    public void A_slider_reports_and_shows_a_default_that_moves_it_after_its_limits(
+        float defaultValue, float min, float[] reported, string texts)
     {
         Launch();
         var heard = new List<float>();

@@ -28,6 +28,9 @@ public sealed class MatchFlowTests
         Assert.Equal(
             [$"level_finish result=win time=3 bot={game.Get<IBotDriver>().PresetName} {Level}"],
             game.Analytics.Named("level_finish"));
+        Assert.Equal(["Int32 String String String Int32 Int32 String"], game.Analytics.TypesOf("level_start"));
+        Assert.Equal(
+            ["String Int32 String Int32 String String String Int32 Int32 String"], game.Analytics.TypesOf("level_finish"));
         Assert.Equal(2, match.AbsoluteTryNum);
     }
 

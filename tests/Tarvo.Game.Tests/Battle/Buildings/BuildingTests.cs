@@ -96,7 +96,8 @@ public sealed class BuildingTests
     [InlineData(600f)]
     public void At_sixty_frames_a_second_each_unit_comes_on_the_frame_that_ends_its_interval(float idleSeconds)
     {
-        using var field = new TestField(TestField.Spawner("home", 0f, -5f, First, 0, level: 1), TestField.Spawner("enemy", 0f, 5f, Second, 0));
+        using var field = new TestField(
+            TestField.Spawner("home", 0f, -5f, First, 0, level: 1), TestField.Spawner("enemy", 0f, 5f, Second, 0));
         field.Run(idleSeconds);
         field.StartMatch();
         field.Host.Step();

@@ -18,7 +18,8 @@ public sealed class CountdownTests : IDisposable
         var started = 0;
         _host.Load(scene =>
         {
-            scene.AddBound(new EventUIDispatcher(new FlowController(new FlowGraph()))).AddHandler(UiEvents.Started, () => started++);
+            var bus = scene.AddBound(new EventUIDispatcher(new FlowController(new FlowGraph())));
+            bus.AddHandler(UiEvents.Started, () => started++);
             scene.Add(view.SceneObject);
         });
         _host.Step();

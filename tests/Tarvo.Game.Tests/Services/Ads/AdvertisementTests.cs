@@ -40,6 +40,9 @@ public sealed class AdvertisementTests : IDisposable
             events.Split().Select(each => each.Split(':'))
                 .Select(each => $"video_ads_{each[0]} ad_type=rewarded placement=store result={each[1]} connection=False"),
             _analytics.Lines);
+        Assert.All(
+            events.Split().Select(each => _analytics.TypesOf("video_ads_" + each.Split(':')[0])),
+            types => Assert.Equal(["String String String Boolean"], types));
         Assert.Equal(Enumerable.Repeat("[Advertisement] Cant show rewarded ad", errors), _host.Log.Errors);
     }
 

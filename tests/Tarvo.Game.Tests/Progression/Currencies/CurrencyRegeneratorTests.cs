@@ -83,6 +83,21 @@ public sealed class CurrencyRegeneratorTests
         Assert.Equal(amount, second.Currencies.FreePlay.Amount);
     }
 
+    [Fact]
+    public void Coming_to_the_front_while_already_there_pays_nothing()
+    {
+        using var host = new HeadlessHost();
+        var ore = new Currency("Ore");
+        host.Engine.SetFocus(false);
+        host.Add(new CurrencyRegenerator([new(ore, 1f, 10f)]));
+        host.Step(frameTime: 0f);
+
+        host.Clock.UtcNow += TimeSpan.FromSeconds(100);
+        host.Engine.SetFocus(true);
+
+        Assert.Equal(0f, ore.Amount);
+    }
+
     [Theory]
     [InlineData(false, 0f, 200_000f)]
     [InlineData(true, 5f, 6f)]

@@ -38,6 +38,42 @@ public sealed class LevelControllerTests
         Assert.Equal(["[LevelController] Level 'level02' with id 'second' has no loadable asset reference"], host.Log.Errors);
     }
 
+    [Fact]
+    public void The_next_level_loads_ahead_and_the_current_one_stays_until_it_is_ready()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var host = new HeadlessHost();
+        using var begun = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        host.Engine.Workers.IsLockstep = false;
+        var scene = Launch(host, name => name == "level01" ? LevelTemplate.Reference(name) : new(() =>
+        {
+            begun.Set();
+            release.Wait(cancel);
+            return LevelTemplate.Load(name);
+        }));
+        var controller = scene.Container.Resolve<LevelController>();
+        var destroyed = 0;
+        controller.LevelDestroyed += () => destroyed++;
+        Assert.True(SpinWait.SpinUntil(Stepping(host, () => LevelController.IsFirstLoaded), TimeSpan.FromSeconds(30)));
+        var first = controller.CurrentLevel!;
+        Assert.True(begun.Wait(TimeSpan.FromSeconds(30), cancel));
+
+        scene.Container.Resolve<LevelSystem>().LoadNext();
+        host.Step(10);
+        Assert.Equal((first, false, 0), (controller.CurrentLevel, first.IsDestroyed, destroyed));
+
+        release.Set();
+        Assert.True(SpinWait.SpinUntil(Stepping(host, () => controller.CurrentLevel != first), TimeSpan.FromSeconds(30)));
+        Assert.Equal((true, 1), (first.IsDestroyed, destroyed));
+    }
+
+    private static Func<bool> Stepping(HeadlessHost host, Func<bool> condition) => () =>
+    {
+        host.Step();
+        return condition();
+    };
+
     private static Scene Launch(HeadlessHost host, Func<string, AssetReference<Template<Component>>> findLevel) =>
         host.Load(scene =>
         {

@@ -19,13 +19,13 @@ internal sealed class RenderQueue
             return _sorted;
         }
 
-        _sorted.RemoveAll(static renderer => renderer.IsQueuedForChange);
+        _sorted.RemoveAll(static renderer => renderer.ChangeSlot >= 0);
         var kept = 0;
         for (var i = 0; i < _changed.Count; i++)
         {
             var renderer = _changed[i];
-            renderer.IsQueuedForChange = false;
-            if (_running.Contains(renderer))
+            (renderer.ChangeSlot, renderer.IsSorted) = (-1, _running.Contains(renderer));
+            if (renderer.IsSorted)
             {
                 _changed[kept++] = renderer;
             }
@@ -48,9 +48,21 @@ internal sealed class RenderQueue
 
     public void Remove(Renderer renderer)
     {
-        if (_running.Remove(renderer))
+        if (!_running.Remove(renderer))
+        {
+            return;
+        }
+
+        if (renderer.IsSorted)
         {
             Change(renderer);
+        }
+        else if (renderer.ChangeSlot >= 0)
+        {
+            // Never drawn: forgotten at once, so that a scene that is not drawn holds nothing that has gone.
+            var last = _changed[^1];
+            (_changed[renderer.ChangeSlot], last.ChangeSlot, renderer.ChangeSlot) = (last, renderer.ChangeSlot, -1);
+            _changed.RemoveAt(_changed.Count - 1);
         }
     }
 
@@ -65,16 +77,15 @@ internal sealed class RenderQueue
 
     private void Change(Renderer renderer)
     {
-        if (!renderer.IsQueuedForChange)
+        if (renderer.ChangeSlot < 0)
         {
-            renderer.IsQueuedForChange = true;
+            renderer.ChangeSlot = _changed.Count;
             _changed.Add(renderer);
         }
     }
 
     private void Merge()
     {
-        _merged.Clear();
         var (i, j) = (0, 0);
         while (i < _sorted.Count || j < _changed.Count)
         {
@@ -84,5 +95,6 @@ internal sealed class RenderQueue
         }
 
         (_sorted, _merged) = (_merged, _sorted);
+        _merged.Clear();
     }
 }

@@ -22,8 +22,11 @@ public abstract class Renderer : Component
     /// <summary>Must not change while the renderer runs.</summary>
     public virtual RenderSpace Space => RenderSpace.World;
 
-    /// <summary>Whether the render queue has yet to put this renderer in its new place, or take it out.</summary>
-    internal bool IsQueuedForChange { get; set; }
+    /// <summary>Where the render queue keeps this renderer among those to put in a new place or take out; -1 if not.</summary>
+    internal int ChangeSlot { get; set; } = -1;
+
+    /// <summary>Whether the render queue's order holds this renderer.</summary>
+    internal bool IsSorted { get; set; }
 
     internal static int CompareDepth(Renderer a, Renderer b) =>
         ((int)a.Space, a._order, a._batch, a._serial).CompareTo(((int)b.Space, b._order, b._batch, b._serial));

@@ -32,39 +32,60 @@ public sealed partial class GameEngine
             {
                 var view = camera.WorldToScreenMatrix * viewport.ScreenToPixels;
                 canvas.Clear(camera.Background.WithAlpha(1f).ToSkia());
-                DrawRenderers(renderers, RenderSpace.World, painter, view);
+                DrawRenderers(renderers, RenderSpace.World, painter, view, viewport.Pixels);
                 if (ShowsGizmos)
                 {
                     Gizmos.DrawAll(Scenes.FindAll<IGizmoSource>(), painter, view);
                 }
             }
 
-            DrawRenderers(renderers, RenderSpace.Screen, painter, viewport.ScreenToPixels);
+            DrawRenderers(renderers, RenderSpace.Screen, painter, viewport.ScreenToPixels, viewport.Pixels);
         }
         finally
         {
             painter.End();
+            SpriteImageCache.Shared.EndFrame();
         }
     }
 
-    private static void DrawRenderers(List<Renderer> renderers, RenderSpace space, Painter painter, in Matrix3x2 view)
+    /// <summary>Draws one renderer if it runs, through a view that leads from the world or the screen to pixels.</summary>
+    internal static void DrawOne(Renderer renderer, Painter painter, in Matrix3x2 view)
     {
-        foreach (var renderer in renderers)
+        if (!renderer.IsRunning)
         {
-            if (renderer.Space != space || !renderer.IsRunning)
-            {
-                continue;
-            }
+            return;
+        }
 
-            painter.Reset(view);
-            painter.Matrix = renderer.Transform.WorldMatrix.Flatten();
-            try
+        painter.Reset(view);
+        painter.Matrix = renderer.Transform.WorldMatrix.Flatten();
+        try
+        {
+            renderer.Draw(painter);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, renderer);
+        }
+    }
+
+    private static void DrawRenderers(
+        List<Renderer> renderers, RenderSpace space, Painter painter, in Matrix3x2 view, Rect pixels)
+    {
+        for (var i = 0; i < renderers.Count;)
+        {
+            var renderer = renderers[i];
+            if (renderer.Space != space)
             {
-                renderer.Draw(painter);
+                i++;
             }
-            catch (Exception error)
+            else if (renderer is StillLayer { IsRunning: true } layer)
             {
-                Log.Exception(error, renderer);
+                i = layer.Show(renderers, i + 1, painter, view, pixels);
+            }
+            else
+            {
+                DrawOne(renderer, painter, view);
+                i++;
             }
         }
     }

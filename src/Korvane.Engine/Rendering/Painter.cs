@@ -123,8 +123,21 @@ public sealed partial class Painter : IDisposable
     {
         Reset(Matrix3x2.Identity);
         _surface.Restore();
-        SpriteImageCache.Shared.EndFrame();
     }
+
+    /// <summary>A surface to draw into of the kind that this frame is drawn on: in the graphics card's memory, if it is.</summary>
+    internal SKSurface NewSurface(SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var context = _surface.Under(Matrix3x2.Identity).Context;
+        return (context is null ? null : SKSurface.Create(context, budgeted: true, info))
+            ?? SKSurface.Create(info)
+            ?? throw new InvalidOperationException($"No surface of {size.Width} × {size.Height} pixels could be made.");
+    }
+
+    /// <summary>Draws a picture of the window's pixels as it is.</summary>
+    internal void DrawPicture(SKImage picture) =>
+        _surface.Under(Matrix3x2.Identity).DrawImage(picture, 0f, 0f, SKSamplingOptions.Default);
 
     private SKCanvas SaveClip()
     {

@@ -34,6 +34,12 @@ public abstract class Renderer : Component
     /// <summary>The painter arrives with its matrix set to this object's, full opacity and no clip.</summary>
     protected internal abstract void Draw(Painter painter);
 
+    /// <summary>
+    /// Adds to the hash all that decides what <see cref="Draw"/> draws, but the transform, and says whether it could. A
+    /// <see cref="StillLayer"/> keeps a picture of the renderers that can, for as long as their looks stay the same.
+    /// </summary>
+    protected internal virtual bool AddLook(ref HashCode look) => false;
+
     protected override void OnEnable() => GameEngine.Current.Renderers.Add(this);
 
     protected override void OnDisable() => GameEngine.Current.Renderers.Remove(this);

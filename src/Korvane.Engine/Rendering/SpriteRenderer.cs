@@ -19,6 +19,15 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer, ITinted
         set => _size = value;
     }
 
+    protected internal override bool AddLook(ref HashCode look)
+    {
+        look.Add(Sprite);
+        look.Add(Color);
+        look.Add(Material);
+        look.Add(_size);
+        return true;
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is not null)

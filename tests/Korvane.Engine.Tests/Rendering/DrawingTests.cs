@@ -98,6 +98,35 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_still_layer_shows_what_it_holds_and_draws_it_again_only_when_a_look_or_the_window_changes()
+    {
+        var square = _content.Sprite("square", Square);
+        var layer = _host.Add(new StillLayer(-10, -5));
+        var ground = _host.Add(new SpriteRenderer(square) { Order = -10, Color = Color.Red, Size = new Vector2(4f) });
+        var patch = _host.Add(new SpriteRenderer(square) { Order = -5, Color = Color.Green });
+        var mover = _host.Add(new SpriteRenderer(square) { Order = 0, Color = Color.Blue, Size = new Vector2(0.5f) });
+        using var picture = _host.Capture(540);
+        var first = new[] { At(0f, 0f), At(0.6f, 0f), At(1.5f, 0f) };
+
+        mover.Transform.LocalPosition = new Vector3(1.5f, 0f, 0f);
+        picture.Redraw();
+        Assert.Equal([Color.Blue, Color.Red, Color.Red], first);
+        Assert.Equal([Color.Green, Color.Red, Color.Blue], [At(0f, 0f), At(0.6f, 0f), At(1.5f, 0f)]);
+        Assert.Equal(1, layer.Redraws);
+
+        patch.Color = Color.White;
+        Assert.Equal(Color.White, At(0f, 0f));
+        _host.Capture(270).Dispose();
+        Assert.Equal(3, layer.Redraws);
+
+        // It cannot say how it looks, so all is drawn as if the layer were not there.
+        _host.Add(new Splash { Order = -7 }).Transform.LocalPosition = new Vector3(1f, 1.5f, 0f);
+        Assert.Equal(Color.White, At(0f, 0f));
+        Assert.Equal(Color.Black, At(1f, 1.5f));
+        Assert.Equal(3, layer.Redraws);
+    }
+
+    [Fact]
     public void Every_sprite_of_a_run_longer_than_a_batch_is_drawn()
     {
         var square = _content.Sprite("square", Square);
@@ -199,6 +228,11 @@ public sealed class DrawingTests : IDisposable
     }
 
     private Color At(float x, float y) => _host.ColorAt(Camera.Main.WorldToScreen(new Vector3(x, y, 0f)));
+
+    private sealed class Splash : Renderer
+    {
+        protected internal override void Draw(Painter painter) => painter.FillRect(Rect.Around(Vector2.Zero, Vector2.One), Color.Black);
+    }
 
     private sealed class Marker : Component, IGizmoSource
     {

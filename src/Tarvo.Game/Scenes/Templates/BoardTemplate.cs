@@ -35,6 +35,9 @@ public static class BoardTemplate
     {
         root.Transform.LocalScale = new Vector3(board.Factor);
         root.Add(new Backdrop(TableColor) { Order = DrawOrder.Table });
+
+        // The ground and all that lies flat on it, drawn again only when the level, the window or a tint changes.
+        root.Add(new StillLayer(DrawOrder.Table, DrawOrder.Lilies));
         var area = new Board(1f).PlayArea;
         area = area with { Height = area.Height + TopRim };
         root.AddSprite("Ground", "board/ground", DrawOrder.Ground, area.Center.WithZ()).Size = area.Size;

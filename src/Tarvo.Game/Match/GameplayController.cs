@@ -109,7 +109,12 @@ public sealed class GameplayController(
         _startLevelTimestamp = Time.Now;
         _isGameStared = true;
         GameStarted?.Invoke();
-        AbsoluteTryNum++;
+
+        // A count that wrapped round would report a negative number from then on, and every later try with it.
+        if (AbsoluteTryNum < int.MaxValue)
+        {
+            AbsoluteTryNum++;
+        }
     }
 
     private void StopWithWin() => ReportAndStop("win", StopType.Win);

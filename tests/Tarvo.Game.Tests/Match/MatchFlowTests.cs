@@ -35,6 +35,21 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void The_count_of_tries_stops_at_its_largest_value()
+    {
+        var store = TestGame.ReturningPlayer();
+        store.SetInt("absolute-try-num", int.MaxValue);
+        using var game = TestGame.InMenu(store);
+        var match = game.Get<GameplayController>();
+
+        game.Click("PLAY");
+        game.Host.RunUntil(() => match.IsGameStarted);
+
+        Assert.Equal(int.MaxValue, match.AbsoluteTryNum);
+        Assert.Contains($"level_count={int.MaxValue} ", Assert.Single(game.Analytics.Named("level_start")));
+    }
+
+    [Fact]
     public void A_failing_handler_of_an_event_leaves_the_others_to_run()
     {
         using var host = new HeadlessHost();

@@ -46,7 +46,9 @@ internal static class GameCommand
         }));
 
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
-        if (parsed.Errors is [var first, ..])
+
+        // An option that took the next option for its value leaves the rest of the line out of place: that is the fault to name.
+        if (parsed.Errors.OrderBy(error => LacksItsValue(error) ? 0 : 1).FirstOrDefault() is { } first)
         {
             Console.Error.WriteLine($"{first.Message.ReplaceLineEndings(" ")} See --help.");
             return BadUsage;
@@ -55,15 +57,29 @@ internal static class GameCommand
         return parsed.Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
+    private static bool LacksItsValue(ParseError error) =>
+        error.SymbolResult is OptionResult { Tokens: [var value], Parent: CommandResult command }
+        && IsOptionName(command.Command, value.Value);
+
+    private static bool IsOptionName(Command command, string text) =>
+        command.Options.Any(option => option.Name == text || option.Aliases.Contains(text));
+
     private static int? ParseSeed(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var seed) ? seed : null;
 
     private static T? Read<T>(ArgumentResult result, string expected, Func<string, T?> parse)
     {
         var text = result.Tokens[0].Value;
+        var option = (OptionResult)result.Parent!;
+        if (IsOptionName(((CommandResult)option.Parent!).Command, text))
+        {
+            result.AddError($"{option.Option.Name} lacks its value.");
+            return default;
+        }
+
         var value = parse(text);
         if (value is null)
         {
-            result.AddError($"{((OptionResult)result.Parent!).Option.Name} takes {expected}, not '{text}'.");
+            result.AddError($"{option.Option.Name} takes {expected}, not '{text}'.");
         }
 
         return value;

@@ -39,6 +39,8 @@ public sealed class GameCommandTests
     [InlineData("--size 0x960", "--size takes WxH")]
     [InlineData("--seed 99999999999", "--seed takes a whole number")]
     [InlineData("--data-dir --dev", "--data-dir")]
+    [InlineData("--seed --size 540x960", "--seed lacks its value")]
+    [InlineData("--size --seed 4", "--size lacks its value")]
     [InlineData("--data-dir a-file/below", "a-file/below cannot be used")]
     [InlineData("--seed 1", "no display")]
     public void Bad_input_gets_one_line_and_a_failing_exit_code(string arguments, string expected)

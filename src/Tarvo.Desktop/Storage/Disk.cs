@@ -27,5 +27,14 @@ internal sealed class Disk : IDisk
 
     public void Rename(string path, string newPath) => File.Move(path, newPath, overwrite: true);
 
+    public void SyncFolder(string folder)
+    {
+        // Windows offers programs no way to flush a folder.
+        if (!OperatingSystem.IsWindows())
+        {
+            UnixFolder.Sync(folder);
+        }
+    }
+
     public void Delete(string path) => File.Delete(path);
 }

@@ -4,10 +4,13 @@ namespace Tarvo.Desktop;
 internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 {
     private readonly string _previous = Path.Combine(folder, "prefs.previous.json");
-    private readonly string _draft = Path.Combine(folder, "prefs.tmp");
+
+    // Whatever stands in the place of the first, the second will do.
+    private readonly string[] _drafts = [Path.Combine(folder, "prefs.tmp"), Path.Combine(folder, "prefs.2.tmp")];
 
     // The previous copy is made from these bytes, not from the file, which may have been damaged since it was read.
     private byte[]? _nextPrevious;
+    private bool _isPreviousLost;
 
     public string Location { get; } = Path.Combine(folder, "prefs.json");
 
@@ -26,35 +29,75 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         return values ?? [];
     }
 
+    /// <summary>Writes the values, and keeps what was there before as the previous copy if it can.</summary>
     public void Write(IEnumerable<KeyValuePair<string, object>> values)
     {
-        if (_nextPrevious is not null)
-        {
-            Replace(_previous, _nextPrevious);
-            _nextPrevious = null;
-        }
-
+        var previousError = _nextPrevious is null ? null : TryReplace(_previous, _nextPrevious);
         var bytes = SaveFormat.Write(values);
         Replace(Location, bytes);
         _nextPrevious = bytes;
+
+        // Said only once the save itself has gone well: a disk that refuses both is reported as failing to save.
+        if (previousError is not null && !_isPreviousLost)
+        {
+            _isPreviousLost = true;
+            Warn($"The previous copy of the save, {_previous}, can't be kept: {previousError.Message}");
+        }
     }
 
     /// <summary>Deletes every copy, the current one last, so that an older one can never come back in its place.</summary>
     public void Erase()
     {
         _nextPrevious = null;
-        foreach (var path in Directory.GetFiles(folder, SetAsideName("*")).Concat([_draft, _previous, Location]))
+        foreach (var path in Directory.GetFiles(folder, SetAsideName("*")).Concat([.. _drafts, _previous, Location]))
         {
-            disk.Delete(path);
+            // A folder in the place of a copy holds no values, and cannot be deleted as a file.
+            if (!Directory.Exists(path))
+            {
+                disk.Delete(path);
+            }
         }
+
+        disk.SyncFolder(folder);
     }
 
     private static string SetAsideName(object number) => $"prefs.damaged-{number}.json";
 
     private void Replace(string path, byte[] bytes)
     {
-        disk.Write(_draft, bytes);
-        disk.Rename(_draft, path);
+        disk.Rename(WriteDraft(bytes), path);
+        disk.SyncFolder(folder);
+    }
+
+    private Exception? TryReplace(string path, byte[] bytes)
+    {
+        try
+        {
+            Replace(path, bytes);
+            return null;
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            return error;
+        }
+    }
+
+    // What is in the place of a draft goes first, so that the bytes go to a new file, never into a pipe or a device.
+    private string WriteDraft(byte[] bytes)
+    {
+        for (var i = 0; ; i++)
+        {
+            try
+            {
+                disk.Delete(_drafts[i]);
+                disk.Write(_drafts[i], bytes);
+                return _drafts[i];
+            }
+            catch (Exception error) when (Disk.IsRefusal(error) && i < _drafts.Length - 1)
+            {
+                // A folder or a locked file of that name: the next name is tried.
+            }
+        }
     }
 
     private Dictionary<string, object>? LoadOrSetAside(string path)

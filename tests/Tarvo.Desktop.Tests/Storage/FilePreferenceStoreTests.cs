@@ -31,12 +31,13 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData(false, 3)]
     [InlineData(true, 0)]
-    public void A_save_or_a_wipe_cut_short_at_any_step_reopens_to_the_old_or_the_new_state(bool wipes, int newLevel)
+    public void A_power_cut_at_any_step_of_a_save_or_a_wipe_or_after_it_leaves_the_old_or_the_new_state(bool wipes, int newLevel)
     {
         for (var steps = 0; ; steps++)
         {
             SaveLevels(1, 2);
-            var store = Open(new FailingDisk { StepsLeft = steps });
+            var disk = new FailingDisk { StepsLeft = steps };
+            var store = Open(disk);
             store.SetInt("level", 3);
             if (wipes)
             {
@@ -44,6 +45,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
             }
 
             store.Save();
+            disk.CutPower();
 
             Assert.Equal(store.Failure is null ? newLevel : 2, Open().GetInt("level"));
             Assert.Empty(_log.Warnings);
@@ -75,6 +77,44 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(1, _data.Saved["level"]);
         Assert.Equal(damaged, _data.Read("prefs.damaged-2.json"));
         Assert.Matches("set aside.*\n.*previous copy", string.Join('\n', _log.Warnings));
+    }
+
+    [Theory]
+    [InlineData("prefs.previous.json", "folder", true)]
+    [InlineData("prefs.tmp", "folder", false)]
+    [InlineData("prefs.tmp", "pipe", false)]
+    public void Something_in_the_place_of_the_previous_copy_or_the_draft_stops_no_save_and_no_wipe(
+        string name, string kind, bool losesPrevious)
+    {
+        SaveLevels(1);
+        Put(kind, name);
+        var store = Open();
+
+        for (var level = 2; level <= 3; level++)
+        {
+            store.SetInt("level", level);
+            Assert.Null(NamedPipe.Within(_data[name], () =>
+            {
+                store.Save();
+                return store.Failure;
+            }));
+        }
+
+        Assert.Equal(3, _data.Saved["level"]);
+        if (losesPrevious)
+        {
+            Assert.Contains("prefs.previous.json, can't be kept", Assert.Single(_log.Warnings));
+        }
+        else
+        {
+            Assert.Equal(2, SaveFormat.Read(File.ReadAllBytes(_data["prefs.previous.json"]), _ => { })!["level"]);
+            Assert.Empty(_log.Warnings);
+        }
+
+        store.Wipe();
+        store.Save();
+        Assert.Null(store.Failure);
+        Assert.Empty(_data.Files);
     }
 
     [Fact]
@@ -165,6 +205,19 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     public void Dispose() => _data.Dispose();
+
+    private void Put(string kind, string name)
+    {
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(_data[name]);
+                break;
+            default:
+                NamedPipe.Make(_data[name]);
+                break;
+        }
+    }
 
     private FilePreferenceStore Open(IDisk? disk = null) => new(_data.Root, _log, _clock, disk ?? new Disk());
 

@@ -10,7 +10,12 @@ internal sealed class Disk : IDisk
     {
         try
         {
-            return File.ReadAllBytes(path);
+            // A pipe or a device has no length, and reading one can wait for ever or never end: it reads as empty, which no
+            // save is.
+            var file = new FileInfo(path);
+            return (file.ResolveLinkTarget(returnFinalTarget: true) ?? file) is FileInfo { Exists: true, Length: 0 }
+                ? []
+                : File.ReadAllBytes(path);
         }
         catch (FileNotFoundException)
         {

@@ -80,6 +80,26 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("prefs.json", "pipe")]
+    [InlineData("prefs.json", "/dev/zero")]
+    [InlineData("prefs.previous.json", "pipe")]
+    public void A_pipe_or_a_device_in_the_place_of_a_save_is_set_aside_unread(string name, string kind)
+    {
+        SaveLevels(1, 2);
+        if (name == "prefs.previous.json")
+        {
+            _data.Write("prefs.json", "{");
+        }
+
+        File.Delete(_data[name]);
+        Put(kind, name);
+        var store = NamedPipe.Within(_data[name], () => Open());
+
+        Assert.Equal(name == "prefs.json" ? 1 : 0, store.GetInt("level"));
+        Assert.Contains(_log.Warnings, warning => warning.Contains($"{name} is damaged and was set aside"));
+    }
+
+    [Theory]
     [InlineData("prefs.previous.json", "folder", true)]
     [InlineData("prefs.tmp", "folder", false)]
     [InlineData("prefs.tmp", "pipe", false)]
@@ -213,8 +233,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
             case "folder":
                 Directory.CreateDirectory(_data[name]);
                 break;
-            default:
+            case "pipe":
                 NamedPipe.Make(_data[name]);
+                break;
+            default:
+                Assert.SkipUnless(OperatingSystem.IsLinux(), $"Needs {kind}.");
+                File.CreateSymbolicLink(_data[name], kind);
                 break;
         }
     }

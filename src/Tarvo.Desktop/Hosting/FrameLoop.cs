@@ -15,6 +15,7 @@ internal sealed class FrameLoop(GameEngine engine, IWindow window, FilePreferenc
     {
         Action<SKCanvas, int, int> draw = engine.Draw;
         var show = () => window.Show(draw);
+        stop.Heed();
         while (!stop.IsMade && !engine.IsQuitRequested && !_events.IsCloseRequested)
         {
             _events.Pump();

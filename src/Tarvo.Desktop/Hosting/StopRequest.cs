@@ -10,6 +10,7 @@ internal sealed class StopRequest
 
     private PosixSignalRegistration[] _signals = [];
     private volatile bool _isMade;
+    private volatile bool _isHeeded;
     private Exception? _error;
 
     /// <summary>The request that Ctrl-C, SIGTERM, a closing terminal and an unhandled error on any thread make.</summary>
@@ -19,6 +20,12 @@ internal sealed class StopRequest
 
     /// <summary>The first error that asked for the stop, if one did.</summary>
     public Exception? Error => Volatile.Read(ref _error);
+
+    /// <summary>
+    /// From now on the frame loop ends the program on a stop signal. Before, the signal ends it at once, as it ends any
+    /// program: start-up may be waiting on the system for ever, and has nothing of the player's to save.
+    /// </summary>
+    public void Heed() => _isHeeded = true;
 
     public void Make(Exception? error = null)
     {
@@ -40,9 +47,9 @@ internal sealed class StopRequest
         return request;
     }
 
-    private void OnSignal(PosixSignalContext signal)
+    internal void OnSignal(PosixSignalContext signal)
     {
-        signal.Cancel = true;
+        signal.Cancel = _isHeeded;
         Make();
     }
 }

@@ -33,3 +33,32 @@ require_packages() {
     exit 1
   fi
 }
+
+# Builds a project in Release unless its program is there and newer than every file it is made from, so that a start with
+# nothing changed goes straight to the program. A failed build shows its errors and ends the script.
+build_when_changed() {
+  local project=$1 program=$2 what=$3
+  local root stamp log
+  root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+  stamp=$(dirname "$program")/.built
+  if [[ -f $program && -f $stamp ]] && ! is_changed_since "$stamp" "$root"; then
+    return 0
+  fi
+
+  echo "Building $what; the first time this takes a minute." >&2
+  # Marked before the build begins, so that a file saved while it runs still counts as changed next time.
+  mkdir -p "$(dirname "$program")"
+  touch "$stamp.next"
+  if ! log=$(dotnet build "$project" --configuration Release --verbosity quiet 2>&1 </dev/null); then
+    echo "$log" >&2
+    exit 1
+  fi
+  mv "$stamp.next" "$stamp"
+}
+
+# Content is left out: the programs read it from content/ as they run, and no build takes it in.
+is_changed_since() {
+  local stamp=$1 root=$2
+  [[ -n $(find "$root/Directory.Build.props" "$root/Directory.Packages.props" "$root/global.json" "$root/src" \
+    -newer "$stamp" -print -quit 2>/dev/null) ]]
+}

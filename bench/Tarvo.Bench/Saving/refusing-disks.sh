@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Runs the game, whose assembly is $1, on a disk that is really full and on one that is really read-only.
+# Runs the game, whose assembly is $1, on a disk that is really full, on one that is really read-only, and with folders
+# where a save puts its draft and its previous copy.
 # It mounts a small file system, so start it in a mount namespace of its own: unshare --map-root-user --mount.
 set -euo pipefail
 game=$1
@@ -75,3 +76,13 @@ await said "cannot be used"
 expect_exit 1
 expect_save_kept
 echo "Read-only folder: $(tail -n 1 "$scratch/said")"
+
+mount -o remount,rw "$disk"
+restore_save
+mkdir "$disk/data/prefs.previous.json" "$disk/data/prefs.tmp"
+start
+await grep --quiet current_skin "$save"
+kill "$pid"
+expect_exit 0
+said "previous copy of the save.*can't be kept" || fail "the lost previous copy went unsaid"
+echo "Folders in the place of the previous copy and the draft: saved all the same."

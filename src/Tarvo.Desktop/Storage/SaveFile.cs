@@ -82,21 +82,38 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         }
     }
 
-    // What is in the place of a draft goes first, so that the bytes go to a new file, never into a pipe or a device.
+    // What is in the place of a draft goes first, so that the bytes go to a new file, never into a pipe or a device. A folder
+    // or a locked file there is passed over for the next name; a full disk fails on every name and is told as the first did.
     private string WriteDraft(byte[] bytes)
     {
-        for (var i = 0; ; i++)
+        Exception? firstError = null;
+        foreach (var draft in _drafts)
         {
             try
             {
-                disk.Delete(_drafts[i]);
-                disk.Write(_drafts[i], bytes);
-                return _drafts[i];
+                disk.Delete(draft);
+                disk.Write(draft, bytes);
+                return draft;
             }
-            catch (Exception error) when (Disk.IsRefusal(error) && i < _drafts.Length - 1)
+            catch (Exception error) when (Disk.IsRefusal(error))
             {
-                // A folder or a locked file of that name: the next name is tried.
+                firstError ??= error;
+                TryDelete(draft);
             }
+        }
+
+        throw firstError!;
+    }
+
+    // A draft that could not be written whole is of no use, and should not be left about.
+    private void TryDelete(string path)
+    {
+        try
+        {
+            disk.Delete(path);
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
         }
     }
 

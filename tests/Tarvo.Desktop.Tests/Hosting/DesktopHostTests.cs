@@ -93,9 +93,7 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void A_last_save_that_fails_is_not_an_orderly_end()
     {
-        Directory.CreateDirectory(_data["prefs.tmp"]);
-
-        Assert.StartsWith("Progress could not be saved", Play(LoadWitness));
+        Assert.StartsWith("Progress could not be saved", Play(LoadWitness, _ => Directory.CreateDirectory(_data["prefs.json"])));
     }
 
     [Fact]
@@ -104,16 +102,21 @@ public sealed class DesktopHostTests : IDisposable
         var warnings = new List<bool>();
         void Look(ScriptedWindow _) =>
             warnings.Add(SceneSet.Current.FindAll<Label>().Any(label => label.Text == SaveWarning.Text));
-        Action<ScriptedWindow> SaveAfter(Action<string> changeDraft) => _ =>
+        Action<ScriptedWindow> SaveAfter(Action<string> changeSave) => _ =>
         {
             Prefs.Save();
-            changeDraft(_data["prefs.tmp"]);
+            changeSave(_data["prefs.json"]);
             Prefs.SetInt("looks", warnings.Count);
             Prefs.Save();
             _clock.Advance(TimeSpan.FromSeconds(1));
         };
+        void PutFolder(string path)
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
 
-        Play(LoadWitness, Look, SaveAfter(path => Directory.CreateDirectory(path)), Look, SaveAfter(Directory.Delete), Look);
+        Play(LoadWitness, Look, SaveAfter(PutFolder), Look, SaveAfter(Directory.Delete), Look);
 
         Assert.Equal([false, true, false], warnings);
     }

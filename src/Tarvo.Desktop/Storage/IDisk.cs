@@ -9,7 +9,8 @@ internal interface IDisk
     /// <summary>Returns once the bytes are on the disk itself.</summary>
     void Write(string path, byte[] bytes);
 
-    /// <summary>Renames in one step, replacing any file of the new name. Until the folder is synced, a power cut can undo it.</summary>
+    /// <summary>Renames in one step, replacing any file of the new name. A power cut can undo it until its folder is synced.
+    /// </summary>
     void Rename(string path, string newPath);
 
     /// <summary>Returns once the names in a folder, as the renames so far have left them, are on the disk itself.</summary>

@@ -7,7 +7,14 @@ public static class DesktopGame
 {
     private const string ConnectivityVariable = "TARVO_CONNECTIVITY_URL";
 
-    public static void Boot(HostContext host) => Game.Boot(host.Engine, ServicesOf(host));
+    public static void Boot(HostContext host) => Boot(host, ServicesOf(host));
+
+    /// <summary>Boots the game with services that a tool has changed, and looks after the process as the game does.</summary>
+    public static void Boot(HostContext host, GameServices services)
+    {
+        Game.Boot(host.Engine, services);
+        LevelMemory.Watch();
+    }
 
     public static GameServices ServicesOf(HostContext host) => new()
     {

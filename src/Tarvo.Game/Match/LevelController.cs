@@ -17,12 +17,19 @@ public sealed class LevelController(bool useOnlyDebugLevel = false, Template<Com
     [Inject] private readonly GameplayController _gameplayController = null!;
     private LevelInfo? _currentLevel;
 
-    static LevelController() => ProcessState.OnReset(() => IsFirstLoaded = false);
+    static LevelController() => ProcessState.OnReset(() =>
+    {
+        IsFirstLoaded = false;
+        AnyLevelBuilt = null;
+    });
 
     /// <summary>The new level is injected and its sides have their skins, but its buildings have not started yet.</summary>
     public event Action<LevelInfo>? LevelChanged;
 
     public event Action? LevelDestroyed;
+
+    /// <summary>Raised after <see cref="LevelChanged"/> whenever a controller has built a level, for the host's housekeeping.</summary>
+    public static event Action? AnyLevelBuilt;
 
     /// <summary>Whether any level has been created since the launch.</summary>
     public static bool IsFirstLoaded { get; private set; }
@@ -114,6 +121,7 @@ public sealed class LevelController(bool useOnlyDebugLevel = false, Template<Com
         _skinManager.SelectSkins();
         LevelChanged?.Invoke(_currentLevel);
         IsFirstLoaded = true;
+        AnyLevelBuilt?.Invoke();
     }
 
     private void DestroyLevel()

@@ -68,6 +68,25 @@ public sealed class LevelControllerTests
         Assert.Equal((true, 1), (first.IsDestroyed, destroyed));
     }
 
+    [Fact]
+    public void Each_level_built_is_announced_to_the_host_after_its_own_listeners()
+    {
+        using var host = new HeadlessHost();
+        var scene = Launch(host, LevelTemplate.Reference);
+        var heard = new List<string>();
+        scene.Container.Resolve<LevelController>().LevelChanged += level => heard.Add(level.SceneObject.Name);
+        LevelController.AnyLevelBuilt += () => heard.Add("built");
+        host.RunUntil(() => heard.Count == 2);
+
+        scene.Container.Resolve<LevelSystem>().LoadNext();
+        host.RunUntil(() => heard.Count == 4);
+        host.Step(3);
+
+        Assert.Equal(4, heard.Count);
+        Assert.Equal(["built", "built"], [heard[1], heard[3]]);
+        Assert.NotEqual(heard[0], heard[2]);
+    }
+
     private static Func<bool> Stepping(HeadlessHost host, Func<bool> condition) => () =>
     {
         host.Step();

@@ -12,13 +12,18 @@ internal sealed class WindowCommand : IBenchCommand
 {
     private const string RunArgument = "--run";
     private const int Launches = 7;
-    private const double MostTimesBareLoop = 3;
-    private const double FrameBudget = 1000.0 / 60;
+    private const double MostTimesBareLoop = 2.5;
+    private const double MostTimesBareLoopUndrawn = 4;
+    private const double FramesOnTime = 0.995;
     private const double LaunchBudget = 1.5;
     private const double LevelChangeBudget = 50;
-    private const double ResidentBudget = 250;
+    private const double ResidentBudget = 235;
+    private const double ResidentAfterLevelsBudget = 240;
     private const double RestBudget = 2;
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(2);
+
+    /// <summary>Mesa's drivers then take every call of OpenGL and draw nothing, which leaves the work of the game's own thread.</summary>
+    private static readonly Dictionary<string, string> Undrawn = new() { ["GALLIUM_NOOP"] = "1" };
 
     public string Name => "window";
 
@@ -79,11 +84,14 @@ internal sealed class WindowCommand : IBenchCommand
         var bare = RunChild(display, "sprites", folder);
         var match = RunChild(display, "match", folder);
         var board = RunChild(display, "board", folder);
+        var bareUndrawn = RunChild(display, "sprites", folder, Undrawn);
+        var matchUndrawn = RunChild(display, "match", folder, Undrawn);
 
         // The first launch makes the folder and the save, and warms the disk's cache.
         RunChild(display, "launch", folder);
         var launches = Enumerable.Range(0, Launches).Select(_ => TimeLaunch(display, folder)).Order().ToArray();
         var levels = RunChild(display, "levels", folder);
+        var manyLevels = RunChild(display, "many-levels", folder);
         var rest = RunChild(display, "rest", folder, onLine: line =>
         {
             if (line.StartsWith("menu ", StringComparison.Ordinal))
@@ -93,25 +101,43 @@ internal sealed class WindowCommand : IBenchCommand
         });
 
         var timesBare = match["median"] / bare["median"];
-        var underBudget = 1 - (match["late"] / match["frames"]);
+        var timesBareUndrawn = matchUndrawn["median"] / bareUndrawn["median"];
+        var onTime = 1 - (match["late"] / match["frames"]);
         Row[] rows =
         [
             new(
                 $"Median frame of the match, against {Milliseconds(bare["median"])} for {MatchRun.Crowd} bare sprites",
-                Invariant($"at most {MostTimesBareLoop:0}×"),
+                Invariant($"at most {MostTimesBareLoop:0.0#}×"),
                 Invariant($"{Milliseconds(match["median"])}, {timesBare:0.0}×"),
                 timesBare <= MostTimesBareLoop),
             new(
                 "Frames of the match under 16.7 ms",
-                "99%",
-                Invariant($"{100 * underBudget:0.0}%, the 99th percentile {Milliseconds(match["p99"])}, ")
+                Invariant($"{100 * FramesOnTime:0.0}%"),
+                Invariant($"{100 * onTime:0.0}%, the 99th percentile {Milliseconds(match["p99"])}, ")
                 + $"the longest {Milliseconds(match["longest"])}",
-                underBudget >= 0.99),
+                onTime >= FramesOnTime),
+            new(
+                "The main thread's processor time a frame, the match against the bare loop",
+                null,
+                Invariant($"{Milliseconds(match["processor"])} against {Milliseconds(bare["processor"])}, ")
+                + Invariant($"{match["processor"] / bare["processor"]:0.0}×"),
+                null),
+            new(
+                "Median frame with a driver that draws nothing, the match against the bare loop",
+                Invariant($"at most {MostTimesBareLoopUndrawn:0}×"),
+                Invariant($"{Milliseconds(matchUndrawn["median"])} against {Milliseconds(bareUndrawn["median"])}, ")
+                + Invariant($"{timesBareUndrawn:0.0}×"),
+                timesBareUndrawn <= MostTimesBareLoopUndrawn),
             new(
                 "Resident memory during the match",
                 Invariant($"{ResidentBudget:0} MB"),
                 Invariant($"{match["resident"]:0} MB"),
                 match["resident"] <= ResidentBudget),
+            new(
+                Invariant($"Resident memory after {manyLevels["changes"]:0} level changes in the menu"),
+                Invariant($"{ResidentAfterLevelsBudget:0} MB"),
+                Invariant($"{manyLevels["after"]:0} MB, from {manyLevels["before"]:0} MB before the first"),
+                manyLevels["after"] <= ResidentAfterLevelsBudget),
             new(
                 Invariant($"From launch to an interactive menu, {Launches} launches"),
                 Invariant($"{LaunchBudget:0.0} s"),
@@ -142,10 +168,11 @@ internal sealed class WindowCommand : IBenchCommand
         Console.WriteLine("|---|---|---|---|");
         foreach (var row in rows)
         {
-            Console.WriteLine($"| {row.Measure} | {row.Budget} | {row.Measured} | {(row.IsMet ? "yes" : "NO")} |");
+            var met = row.IsMet switch { true => "yes", false => "NO", null => "" };
+            Console.WriteLine($"| {row.Measure} | {row.Budget} | {row.Measured} | {met} |");
         }
 
-        return rows.All(row => row.IsMet) && match["playing"] == 1 ? 0 : 1;
+        return rows.All(row => row.IsMet != false) && match["playing"] == 1 && matchUndrawn["playing"] == 1 ? 0 : 1;
     }
 
     /// <summary>Seconds from the start of the process until it says that its menu is up.</summary>
@@ -158,11 +185,21 @@ internal sealed class WindowCommand : IBenchCommand
     }
 
     /// <summary>Runs a <see cref="WindowRun"/> to its end, and answers the figures that it wrote.</summary>
-    private Dictionary<string, double> RunChild(VirtualDisplay display, string run, string folder, Action<string>? onLine = null)
+    private Dictionary<string, double> RunChild(
+        VirtualDisplay display,
+        string run,
+        string folder,
+        IReadOnlyDictionary<string, string>? environment = null,
+        Action<string>? onLine = null)
     {
         var start = BenchProcess.For(Name, RunArgument, run, folder);
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["DISPLAY"] = display.Name;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
         var figures = new Dictionary<string, double>();
@@ -194,5 +231,6 @@ internal sealed class WindowCommand : IBenchCommand
             : throw new InvalidOperationException($"The {run} run failed ({child.ExitCode}):\n{errors.Result}");
     }
 
-    private sealed record Row(string Measure, string Budget, string Measured, bool IsMet);
+    /// <summary>A row without a budget is shown for what it explains, and cannot fail.</summary>
+    private sealed record Row(string Measure, string? Budget, string Measured, bool? IsMet);
 }

@@ -13,6 +13,8 @@ internal abstract class WindowRun
 {
     public const int Width = 540;
     public const int Height = 960;
+    public const int LevelChanges = 20;
+    public const int ManyLevelChanges = 200;
 
     /// <summary>The last campaign level, of twelve buildings and four sides.</summary>
     protected const int FourSidedLevel = 29;
@@ -21,6 +23,7 @@ internal abstract class WindowRun
     private static readonly Uri Offline = new("http://127.0.0.1:0/");
 
     private FlowController? _flow;
+    private TimeSpan _processorBefore;
 
     /// <summary>Stamps the game's time on the lines that it writes; null for the bare field.</summary>
     protected GameEngine Engine { get; private set; } = null!;
@@ -30,13 +33,17 @@ internal abstract class WindowRun
 
     protected bool IsInMenu => Node == UiNodes.Menu;
 
+    /// <summary>The processor time that the main thread spent on the last frame, over the span that its time covers.</summary>
+    protected TimeSpan ProcessorInFrame { get; private set; }
+
     public static WindowRun? Named(string name) => name switch
     {
         "launch" => new LaunchRun(),
         "sprites" => new SpriteRun(),
         "match" => new MatchRun(MatchRun.Crowd),
         "board" => new MatchRun(0),
-        "levels" => new LevelChangeRun(),
+        "levels" => new LevelChangeRun(LevelChanges, 20),
+        "many-levels" => new LevelChangeRun(ManyLevelChanges, 4),
         "rest" => new RestRun(),
         _ => null,
     };
@@ -46,8 +53,16 @@ internal abstract class WindowRun
         {
             DataDirectory = folder,
             Size = new WindowSize(Width, Height),
-            AfterFrame = AfterFrame,
-            BetweenFrames = BetweenFrames,
+            AfterFrame = work =>
+            {
+                ProcessorInFrame = ThreadClock.Now - _processorBefore;
+                AfterFrame(work);
+            },
+            BetweenFrames = () =>
+            {
+                BetweenFrames();
+                _processorBefore = ThreadClock.Now;
+            },
         },
         host =>
         {
@@ -64,16 +79,19 @@ internal abstract class WindowRun
 
     protected static void Report(string name, double value) => Console.WriteLine(Invariant($"{name} {value:0.###}"));
 
-    /// <summary>The median and the 99th percentile of frame times, in milliseconds.</summary>
-    protected static void ReportFrames(List<TimeSpan> frames)
+    /// <summary>The median and the 99th percentile of frame times, and the median of the main thread's processor time, in milliseconds.</summary>
+    protected static void ReportFrames(List<TimeSpan> frames, List<TimeSpan> processor)
     {
-        var sorted = frames.Select(frame => frame.TotalMilliseconds).Order().ToArray();
+        var sorted = SortedMilliseconds(frames);
         Report("frames", sorted.Length);
         Report("median", sorted[sorted.Length / 2]);
         Report("p99", sorted[(int)(sorted.Length * 0.99)]);
         Report("longest", sorted[^1]);
         Report("late", sorted.Count(frame => frame > 1000.0 / 60));
+        Report("processor", SortedMilliseconds(processor)[processor.Count / 2]);
     }
+
+    protected static double[] SortedMilliseconds(IEnumerable<TimeSpan> spans) => [.. spans.Select(span => span.TotalMilliseconds).Order()];
 
     /// <summary>A player who has accepted the terms and finished the tutorial, at a level of this index.</summary>
     protected static void BootGame(HostContext host, int level)
@@ -84,7 +102,7 @@ internal abstract class WindowRun
         // The level list's own keys: where in the list, and the number that the player sees.
         Prefs.SetInt("saved_level_raw", level);
         Prefs.SetInt("saved_level_num", level);
-        Game.Boot(host.Engine, DesktopGame.ServicesOf(host) with { ConnectivityAddress = Offline });
+        DesktopGame.Boot(host, DesktopGame.ServicesOf(host) with { ConnectivityAddress = Offline });
     }
 
     protected abstract void Boot(HostContext host);
@@ -104,6 +122,7 @@ internal abstract class WindowRun
         private const int Frames = 600;
 
         private readonly List<TimeSpan> _frames = new(Frames);
+        private readonly List<TimeSpan> _processor = new(Frames);
         private int _readyFrames;
 
         protected abstract bool IsReady { get; }
@@ -120,12 +139,13 @@ internal abstract class WindowRun
             if (++_readyFrames > WarmUpFrames)
             {
                 _frames.Add(work);
+                _processor.Add(ProcessorInFrame);
                 OnMeasuredFrame();
             }
 
             if (_frames.Count == Frames)
             {
-                ReportFrames(_frames);
+                ReportFrames(_frames, _processor);
                 Finish();
                 App.Quit();
             }

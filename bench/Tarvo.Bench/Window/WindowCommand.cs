@@ -22,7 +22,7 @@ internal sealed class WindowCommand : IBenchCommand
     private const double RestBudget = 2;
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(2);
 
-    /// <summary>Mesa's drivers then take every call of OpenGL and draw nothing, which leaves the work of the game's own thread.</summary>
+    /// <summary>Mesa then takes every call of OpenGL and draws nothing, which leaves the work of the main thread.</summary>
     private static readonly Dictionary<string, string> Undrawn = new() { ["GALLIUM_NOOP"] = "1" };
 
     public string Name => "window";

@@ -79,7 +79,9 @@ internal abstract class WindowRun
 
     protected static void Report(string name, double value) => Console.WriteLine(Invariant($"{name} {value:0.###}"));
 
-    /// <summary>The median and the 99th percentile of frame times, and the median of the main thread's processor time, in milliseconds.</summary>
+    /// <summary>
+    /// The median and the 99th percentile of frame times, and the median of the main thread's processor time, in milliseconds.
+    /// </summary>
     protected static void ReportFrames(List<TimeSpan> frames, List<TimeSpan> processor)
     {
         var sorted = SortedMilliseconds(frames);
@@ -91,7 +93,8 @@ internal abstract class WindowRun
         Report("processor", SortedMilliseconds(processor)[processor.Count / 2]);
     }
 
-    protected static double[] SortedMilliseconds(IEnumerable<TimeSpan> spans) => [.. spans.Select(span => span.TotalMilliseconds).Order()];
+    protected static double[] SortedMilliseconds(IEnumerable<TimeSpan> spans) =>
+        [.. spans.Select(span => span.TotalMilliseconds).Order()];
 
     /// <summary>A player who has accepted the terms and finished the tutorial, at a level of this index.</summary>
     protected static void BootGame(HostContext host, int level)

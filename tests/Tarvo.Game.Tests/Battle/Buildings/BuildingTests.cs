@@ -91,10 +91,13 @@ public sealed class BuildingTests
         Assert.Equal(1, field.Home.CurrentPopulation);
     }
 
+    // The second frame time is the float just below a sixtieth of a second: forty of them fall short of the interval by less
+    // than the clocks forgive, as a wait of the same length does.
     [Theory]
-    [InlineData(0f)]
-    [InlineData(600f)]
-    public void At_sixty_frames_a_second_each_unit_comes_on_the_frame_that_ends_its_interval(float idleSeconds)
+    [InlineData(0f, HeadlessHost.FrameTime)]
+    [InlineData(600f, HeadlessHost.FrameTime)]
+    [InlineData(0f, 0.016666665f)]
+    public void At_sixty_frames_a_second_each_unit_comes_on_the_frame_that_ends_its_interval(float idleSeconds, float frameTime)
     {
         using var field = new TestField(
             TestField.Spawner("home", 0f, -5f, First, 0, level: 1), TestField.Spawner("enemy", 0f, 5f, Second, 0));
@@ -105,7 +108,7 @@ public sealed class BuildingTests
         var counts = new List<int>();
         foreach (var frames in new[] { 39, 1, 39, 1 })
         {
-            field.Host.Step(frames);
+            field.Host.Step(frames, frameTime);
             counts.Add(field.Home.CurrentPopulation);
         }
 

@@ -19,7 +19,8 @@ public sealed partial class Painter
         var place = new Matrix3x2(texel.X, 0f, 0f, -texel.Y, rect.X - (Padding * texel.X), rect.Top + (Padding * texel.Y));
         for (var layer = 0; layer < image.LayerCount; layer++)
         {
-            _surface.DrawPiece(image.Image, image.Cell(layer), place * toPixels, Faded(LayerTint(layer, tint, material)));
+            var pixels = image.ImageFor(_surface.Context);
+            _surface.DrawPiece(pixels, image.Cell(layer), place * toPixels, Faded(LayerTint(layer, tint, material)));
         }
     }
 
@@ -86,7 +87,7 @@ public sealed partial class Painter
 
             var piece = SKRect.Create(x.SourceStart, image.Cell(layer).Top + y.SourceStart, x.SourceLength, y.SourceLength);
             var place = new Matrix3x2(x.Length / piece.Width, 0f, 0f, y.Length / piece.Height, x.Start, y.Start);
-            _surface.DrawPiece(image.Image, piece, place * toPixels, Faded(tint));
+            _surface.DrawPiece(image.ImageFor(_surface.Context), piece, place * toPixels, Faded(tint));
         }
     }
 }

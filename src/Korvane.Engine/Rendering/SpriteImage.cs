@@ -14,6 +14,7 @@ internal sealed class SpriteImage : IDisposable
 
     private readonly int _cellHeight;
     private readonly Color?[] _flatCentres;
+    private SKImage _image;
 
     public SpriteImage(Sprite sprite, Material? material, Vector2 scale)
     {
@@ -46,10 +47,8 @@ internal sealed class SpriteImage : IDisposable
         _flatCentres = [.. layers.Select((_, layer) => sprite.HasBorder ? FindFlatCentre(bitmap, layer, sprite.Border) : null)];
         Bytes = bitmap.ByteCount;
         bitmap.SetImmutable();
-        Image = SKImage.FromBitmap(bitmap);
+        _image = SKImage.FromBitmap(bitmap);
     }
-
-    public SKImage Image { get; }
 
     /// <summary>Pixels to a unit of the SVG.</summary>
     public Vector2 Scale { get; }
@@ -69,7 +68,25 @@ internal sealed class SpriteImage : IDisposable
     /// <summary>The colour of all that lies within the borders, if it is of one colour.</summary>
     public Color? FlatCentre(int layer) => _flatCentres[layer];
 
-    public void Dispose() => Image.Dispose();
+    /// <summary>
+    /// The pixels, for a canvas of the given graphics context or of none. The first time that they are drawn on a graphics
+    /// card they move into its memory and are kept only there, rather than once on each side.
+    /// </summary>
+    public SKImage ImageFor(GRContext? context)
+    {
+        var moved = context is not null && !_image.IsTextureBacked ? _image.ToTextureImage(context)
+            : context is null && _image.IsTextureBacked ? _image.ToRasterImage(ensurePixelData: true)
+            : null;
+        if (moved is not null)
+        {
+            _image.Dispose();
+            _image = moved;
+        }
+
+        return _image;
+    }
+
+    public void Dispose() => _image.Dispose();
 
     private Color? FindFlatCentre(SKBitmap bitmap, int layer, SpriteBorder border)
     {

@@ -41,9 +41,12 @@ internal sealed class Surface : IDisposable
         }
     }
 
+    /// <summary>The graphics card's context of the canvas, if it draws on one.</summary>
+    public GRContext? Context { get; private set; }
+
     private Batch Pending => _batches[^1];
 
-    public void Begin(SKCanvas canvas) => (_canvas, _matrix, _count) = (canvas, null, 0);
+    public void Begin(SKCanvas canvas) => (_canvas, _matrix, _count, Context) = (canvas, null, 0, canvas.Context as GRContext);
 
     /// <summary>The canvas, ready to draw under a matrix that leads to pixels.</summary>
     public SKCanvas Under(in Matrix3x2 matrix)

@@ -88,6 +88,7 @@ public sealed class StillLayer : Renderer
     {
         var size = new SKSizeI((int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top));
         _picture?.Dispose();
+        _picture = null;
         if (_surface is null || _size != size)
         {
             _surface?.Dispose();

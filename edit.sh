@@ -4,7 +4,6 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/requirements.sh"
 
-require_dotnet
 if [[ ${1:-} == play || ${1:-} == example ]]; then
   require_packages "${WINDOW_PACKAGES[@]}"
 fi

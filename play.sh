@@ -4,7 +4,6 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/requirements.sh"
 
-require_dotnet
 require_packages "${WINDOW_PACKAGES[@]}"
 
 program=$root/artifacts/bin/Tarvo.Desktop/release/Tarvo.dll

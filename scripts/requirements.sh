@@ -18,9 +18,13 @@ require_dotnet() {
 require_packages() {
   command -v dpkg-query >/dev/null || return 0
 
-  local package missing=() as_root=()
+  # One query for all, since each start asks: a package of several architectures has a line for each.
+  local package status name installed=" " missing=() as_root=()
+  while read -r status name; do
+    [[ $status == [ih]i* ]] && installed+="$name "
+  done < <(dpkg-query -W -f '${db:Status-Abbrev} ${Package}\n' "$@" 2>/dev/null || true)
   for package in "$@"; do
-    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *[ih]i* ]] || missing+=("$package")
+    [[ $installed == *" $package "* ]] || missing+=("$package")
   done
   ((${#missing[@]} > 0)) || return 0
 
@@ -34,31 +38,41 @@ require_packages() {
   fi
 }
 
-# Builds a project in Release unless its program is there and newer than every file it is made from, so that a start with
-# nothing changed goes straight to the program. A failed build shows its errors and ends the script.
+# Builds a project in Release unless its program is there and was built from the files as they are now, so that a start
+# with nothing changed goes straight to the program. The SDK is checked only before a build. A failed build shows its
+# errors and ends the script.
 build_when_changed() {
   local project=$1 program=$2 what=$3
-  local root stamp log
+  local root stamp fingerprint log
   root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
   stamp=$(dirname "$program")/.built
-  if [[ -f $program && -f $stamp ]] && ! is_changed_since "$stamp" "$root"; then
+  fingerprint=$(sources_fingerprint "$root") || fingerprint=""
+  if [[ -n $fingerprint && -f $program && -f $stamp && $(<"$stamp") == "$fingerprint" ]]; then
+    command -v dotnet >/dev/null || require_dotnet
     return 0
   fi
 
+  require_dotnet
   echo "Building $what; the first time this takes a minute." >&2
-  # Marked before the build begins, so that a file saved while it runs still counts as changed next time.
+  # Taken before the build begins, so that a file saved while it runs still counts as changed next time; and no stamp
+  # stands while the program is being rewritten, so that a build that fails or is cut short is tried again.
   mkdir -p "$(dirname "$program")"
-  touch "$stamp.next"
+  rm -f "$stamp"
   if ! log=$(dotnet build "$project" --configuration Release --verbosity quiet 2>&1 </dev/null); then
     echo "$log" >&2
     exit 1
   fi
-  mv "$stamp.next" "$stamp"
+  [[ -z $fingerprint ]] || echo "$fingerprint" >"$stamp"
 }
 
-# Content is left out: the programs read it from content/ as they run, and no build takes it in.
-is_changed_since() {
-  local stamp=$1 root=$2
-  [[ -n $(find "$root/Directory.Build.props" "$root/Directory.Packages.props" "$root/global.json" "$root/src" \
-    -newer "$stamp" -print -quit 2>/dev/null) ]]
+# The names, sizes and times of every file that a build reads, as one line. Times are compared for equality, not order,
+# so that a file copied in with an older time, as from an archive or a backup, counts as changed. Content is left out:
+# the programs read it from content/ as they run, and no build takes it in. Fails where find can't print file details.
+sources_fingerprint() {
+  local root=$1 path listing watched=()
+  for path in Directory.Build.props Directory.Packages.props global.json .editorconfig src; do
+    [[ ! -e $root/$path ]] || watched+=("$path")
+  done
+  listing=$(cd "$root" && find "${watched[@]}" ! -type d -printf '%p %s %T@\n') || return 1
+  LC_ALL=C sort <<<"$listing" | sha256sum
 }

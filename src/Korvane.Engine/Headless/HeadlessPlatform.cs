@@ -19,5 +19,16 @@ public sealed class HeadlessPlatform : IPlatform
 
     public List<string> OpenedLinks { get; } = [];
 
-    public void OpenLink(string address) => OpenedLinks.Add(address);
+    /// <summary>Whether a link opens, as it does on a system that has a browser.</summary>
+    public bool OpensLinks { get; set; } = true;
+
+    /// <summary>Put ahead of each address in what it reports, as a desktop puts the content folder ahead of a page.</summary>
+    public string AddressPrefix { get; set; } = "";
+
+    public bool OpenLink(string address, out string fullAddress)
+    {
+        OpenedLinks.Add(address);
+        fullAddress = AddressPrefix + address;
+        return OpensLinks;
+    }
 }

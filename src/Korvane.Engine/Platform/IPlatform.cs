@@ -20,6 +20,10 @@ public interface IPlatform
     /// <summary>The user's first choice among the languages set for applications.</summary>
     Locale? PreferredLocale { get; }
 
-    /// <summary>Opens an http(s) address, or a page shipped with the content, in the user's browser.</summary>
-    void OpenLink(string address);
+    /// <summary>
+    /// Opens an http(s) address, or a page shipped with the content, in the user's browser. False when it could not,
+    /// such as on a system with nothing to open web pages; <paramref name="fullAddress"/> is then what the user can open
+    /// by hand.
+    /// </summary>
+    bool OpenLink(string address, out string fullAddress);
 }

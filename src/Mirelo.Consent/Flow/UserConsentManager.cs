@@ -82,7 +82,8 @@ public sealed partial class UserConsentManager
             settings.CompanyName,
             settings.CompanyLogo,
             settings.VantleLogo,
-            texts.GetLanguageIso());
+            texts.GetLanguageIso(),
+            texts.GetLinkNotOpenedTextLocalized(ignoreConsent));
         if (onConfirmed is not null)
         {
             window.AddOnClickListener(onConfirmed);

@@ -40,6 +40,10 @@ public sealed record UserConsentLanguage
     [JsonPropertyName("acceptButton")]
     public required string GDPRAcceptButton { get; init; }
 
+    /// <summary>Says that a link could not be opened; the address follows it on a line of its own.</summary>
+    [JsonPropertyName("linkNotOpened")]
+    public required string LinkNotOpened { get; init; }
+
     public bool IsArabic() => LanguageIso == ArabicIso;
 
     public bool IsHebrew() => LanguageIso == HebrewIso;
@@ -61,6 +65,8 @@ public sealed record UserConsentLanguage
     public string Terms(bool fromSettings) => ForDisplay(GDPRTermsButton);
 
     public string Privacy(bool fromSettings) => ForDisplay(GDPRPrivacyButton);
+
+    public string NotOpened(bool fromSettings) => ForDisplay(LinkNotOpened);
 
     public string Description(string companyName, bool fromSettings)
     {

@@ -53,6 +53,8 @@ public sealed class UserConsentLocalization : IValidated
     public string GetGDPRPrivacyButtonTextLocalized(bool forceNotNative) =>
         BreakIfLong(GetLocalization().Privacy(forceNotNative));
 
+    public string GetLinkNotOpenedTextLocalized(bool fromSettings) => GetLocalization().NotOpened(fromSettings);
+
     public void Validate(ContentFaults faults)
     {
         faults.RequireUnique(Localizations.Select(language => language.LanguageIso), "localizations", "languageIso");

@@ -37,7 +37,15 @@ public sealed class GDPRWindowController : Component
 
     public required Label IsoIosText { get; init; }
 
-    private Label[] ShortLabels => [HeaderTextView, TermsTextView, PrivacyTextView, AcceptTextView];
+    /// <summary>Shown, in the logos' place, when the system could not open a link; it holds the two labels below.</summary>
+    public required SceneObject LinkNotice { get; init; }
+
+    public required Label LinkNoticeTextView { get; init; }
+
+    /// <summary>Always in the default font: an address is written in Latin letters, whatever the language.</summary>
+    public required Label LinkAddressTextView { get; init; }
+
+    private Label[] ShortLabels => [HeaderTextView, TermsTextView, PrivacyTextView, AcceptTextView, LinkNoticeTextView];
 
     public void Initialize(
         Action onAccept,
@@ -54,12 +62,15 @@ public sealed class GDPRWindowController : Component
         string companyName,
         Sprite? companyLogo,
         Sprite? vantleLogo,
-        string iso)
+        string iso,
+        string linkNotOpened)
     {
         ShowLogo(LogoImage, companyLogo);
         ShowLogo(VantleImage, vantleLogo);
         (HeaderTextView.Text, GdprTextView.Text, AcceptTextView.Text) = (headerText, mainText, accept);
-        (TermsTextView.Text, PrivacyTextView.Text) = (termsButton, privacyButton);
+        (TermsTextView.Text, PrivacyTextView.Text, LinkNoticeTextView.Text) = (termsButton, privacyButton, linkNotOpened);
+        LinkAddressTextView.Style = LinkAddressTextView.Style with { Font = DefaultFont };
+        LinkNotice.SetActive(false);
         if (isHindi)
         {
             SetUpHindi(companyName);
@@ -79,8 +90,8 @@ public sealed class GDPRWindowController : Component
         }
 
         AddOnClickListener(onAccept);
-        PrivacyButton.Clicked.Add(() => App.Platform.OpenLink(linkPrivacy));
-        TermsButton.Clicked.Add(() => App.Platform.OpenLink(linkTerms));
+        PrivacyButton.Clicked.Add(() => Open(linkPrivacy));
+        TermsButton.Clicked.Add(() => Open(linkTerms));
         if (App.IsDevelopmentBuild)
         {
             IsoIosText.SceneObject.SetActive(false);
@@ -88,6 +99,18 @@ public sealed class GDPRWindowController : Component
     }
 
     public void AddOnClickListener(Action onConfirmed) => AcceptButton.Clicked.Add(onConfirmed);
+
+    /// <summary>Where the system has nothing to open a web page with, the player is told the address to open by hand.</summary>
+    private void Open(string link)
+    {
+        var isOpen = App.Platform.OpenLink(link, out var address);
+
+        // A long address may go on to the next line after any slash.
+        LinkAddressTextView.Text = isOpen ? "" : address.Replace("/", "/\u200b", StringComparison.Ordinal);
+        LinkNotice.SetActive(!isOpen);
+        LogoImage.SceneObject.SetActive(isOpen && LogoImage.Sprite is not null);
+        VantleImage.SceneObject.SetActive(isOpen && VantleImage.Sprite is not null);
+    }
 
     private static void ShowLogo(Image image, Sprite? logo)
     {

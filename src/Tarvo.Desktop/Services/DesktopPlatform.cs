@@ -36,15 +36,22 @@ internal sealed class DesktopPlatform(bool isDevelopmentBuild) : IPlatform
 
     public Locale? PreferredLocale => DefaultLocale;
 
-    public void OpenLink(string address)
+    public bool OpenLink(string address, out string fullAddress)
     {
         if (Links.Resolve(address) is not { } link)
         {
             Log.Warning($"Not opening \"{address}\": it is neither an http(s) address nor a page of the game.");
+            fullAddress = address;
+            return false;
         }
-        else if (!SDL_OpenURL(link))
+
+        fullAddress = link;
+        if (!SDL_OpenURL(link))
         {
             Log.Warning($"Could not open {link}: {SDL_GetError()}");
+            return false;
         }
+
+        return true;
     }
 }

@@ -30,6 +30,10 @@ public sealed class GameplayController(
     private float _startLevelTimestamp;
     private bool _isGameStared;
 
+    // The number that the last "level_start" reported. The saved count less one is the same, except once it has stopped
+    // at its largest value.
+    private int? _startedTryNum;
+
     public event Action? GameStarted;
 
     public event Action? GamePreStarted;
@@ -104,7 +108,8 @@ public sealed class GameplayController(
     {
         yield return Wait.Seconds(_startDelay);
         GamePreStarted?.Invoke();
-        Analytic.Send("level_start", DescribeMatch(AbsoluteTryNum));
+        _startedTryNum = AbsoluteTryNum;
+        Analytic.Send("level_start", DescribeMatch(_startedTryNum.Value));
         Analytic.SendBufferForce();
         _startLevelTimestamp = Time.Now;
         _isGameStared = true;
@@ -154,7 +159,7 @@ public sealed class GameplayController(
         var seconds = (int)MathF.Round(Time.Now - _startLevelTimestamp, MidpointRounding.ToEven);
         Analytic.Send(
             "level_finish",
-            [("result", result), ("time", seconds), ("bot", _bot.PresetName), .. DescribeMatch(AbsoluteTryNum - 1)]);
+            [("result", result), ("time", seconds), ("bot", _bot.PresetName), .. DescribeMatch(_startedTryNum ?? AbsoluteTryNum - 1)]);
         Analytic.SendBufferForce();
     }
 

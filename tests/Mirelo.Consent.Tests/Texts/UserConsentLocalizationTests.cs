@@ -87,5 +87,6 @@ public sealed class UserConsentLocalizationTests : IDisposable
         GDPRTermsButton = text,
         GDPRPrivacyButton = text,
         GDPRAcceptButton = text,
+        LinkNotOpened = text,
     };
 }

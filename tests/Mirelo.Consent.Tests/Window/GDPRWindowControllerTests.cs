@@ -64,7 +64,7 @@ public sealed class GDPRWindowControllerTests : IDisposable
     {
         var window = BareWindow.Draft();
         window.Initialize(
-            () => { }, text, text, text, text, "", "", text, isHindi, goesOverflow, isThai, company, null, null, "");
+            () => { }, text, text, text, text, "", "", text, isHindi, goesOverflow, isThai, company, null, null, "", text);
         return window;
     }
 }

@@ -34,19 +34,23 @@ public sealed class MatchFlowTests
         Assert.Equal(2, match.AbsoluteTryNum);
     }
 
-    [Fact]
-    public void The_count_of_tries_stops_at_its_largest_value()
+    [Theory]
+    [InlineData(int.MaxValue - 1)]
+    [InlineData(int.MaxValue)]
+    public void The_count_of_tries_stops_at_its_largest_value_and_both_ends_of_a_match_report_the_same_number(int saved)
     {
         var store = TestGame.ReturningPlayer();
-        store.SetInt("absolute-try-num", int.MaxValue);
+        store.SetInt("absolute-try-num", saved);
         using var game = TestGame.InMenu(store);
         var match = game.Get<GameplayController>();
 
         game.Click("PLAY");
         game.Host.RunUntil(() => match.IsGameStarted);
+        game.Get<GameCompleteHandler>().Win();
 
         Assert.Equal(int.MaxValue, match.AbsoluteTryNum);
-        Assert.Contains($"level_count={int.MaxValue} ", Assert.Single(game.Analytics.Named("level_start")));
+        Assert.Contains($"level_count={saved} ", Assert.Single(game.Analytics.Named("level_start")));
+        Assert.Contains($"level_count={saved} ", Assert.Single(game.Analytics.Named("level_finish")));
     }
 
     [Fact]

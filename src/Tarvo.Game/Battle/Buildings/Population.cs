@@ -18,7 +18,7 @@ public sealed class Population(
     private readonly Label _populationText = populationText;
     [Inject] private readonly IMatchState _gameplayController = null!;
     private double _lastSpawnTimestamp = NotStarted;
-    private float _rate;
+    private double _rate;
     private int _currentPopulation;
     private float _lastBlockTimestamp;
     private float _populationSpeed = populationSpeed;
@@ -56,7 +56,11 @@ public sealed class Population(
     public void SetPopulationRate(float rate)
     {
         _populationSpeed = rate;
-        _rate = 1f / rate;
+
+        // Worked out from the rate as it is written, 2.1 rather than the float 2.0999999, and in double precision: the
+        // single-precision interval of 2/3 s is 0.66666669, and by the end of a long match at 144 frames a second that
+        // error has summed to more than the clocks forgive, so a unit came a frame late.
+        _rate = 1d / (double)(decimal)rate;
     }
 
     public void UpdatePopulationText() => _populationText.SetNumber(_currentPopulation);

@@ -28,6 +28,12 @@ public static class ConsentWindow
         var privacy = view.Add(Link("Privacy", "shield").At(Anchor.Center, y: -410f));
         var accept = view.Add(Ui.Button("Accept", Theme.Go).Sized(InnerWidth, 186f).At(Anchor.Center, y: -610f));
         var logos = view.Add(Ui.Row(40f).At(Anchor.Center, y: 615f));
+
+        // Where the logos are, between the window's top and the header; an address long enough to wrap gets three lines.
+        var notice = view.Add(SceneObject.Ui("LinkNotice").Sized(InnerWidth, 190f).At(Anchor.Center, y: 630f));
+        var noticeText = notice.AddChild(Ui.Label("", Theme.Text(40f), Theme.Gold).Stretch(bottom: 126f));
+        var addressStyle = Theme.Caption with { Wrap = true, VerticalAlign = VerticalAlign.Top };
+        var address = notice.AddChild(Ui.Label("", addressStyle, Theme.Cream).Stretch(top: 70f));
         var window = new GDPRWindowController
         {
             HeaderTextView = header,
@@ -44,6 +50,9 @@ public static class ConsentWindow
             HindiBlockController = sheet.Add(HindiBlocks()),
             LogoImage = logos.Add(Ui.Icon("company_logo", 170f)),
             VantleImage = logos.Add(Ui.Icon("company_logo", 170f)),
+            LinkNotice = notice,
+            LinkNoticeTextView = noticeText,
+            LinkAddressTextView = address,
             IsoIosText = view.Add(Ui.Label("", Theme.Caption, Theme.Quiet).At(Anchor.Bottom, y: 120f)),
         };
         return Ui.Popup(view, Order).Add(window);

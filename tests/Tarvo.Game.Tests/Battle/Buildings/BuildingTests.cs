@@ -115,6 +115,60 @@ public sealed class BuildingTests
         Assert.Equal([0, 1, 1, 2], counts);
     }
 
+    // Game time in whole ticks of 1/126,000 s, in which every frame time and every interval below is exact.
+    private const long TicksPerSecond = 126_000;
+
+    // Each frame lasts 1/n s for the next n of the list, round and round: steady rates, and uneven frames up to the longest.
+    [Theory]
+    [InlineData(new[] { 30 })]
+    [InlineData(new[] { 60 })]
+    [InlineData(new[] { 144 })]
+    [InlineData(new[] { 240 })]
+    [InlineData(new[] { 144, 60, 7, 240, 30, 3, 90, 144, 45, 5, 120, 72 })]
+    public void Over_a_minute_each_unit_comes_on_the_frame_that_an_exact_count_of_its_intervals_gives(int[] framesPerSecond)
+    {
+        int[] levels = [0, 1, 2];
+        long[] intervals = [TicksPerSecond, TicksPerSecond * 2 / 3, TicksPerSecond * 10 / 21];
+        using var field = new TestField(
+            levels.Select(level => TestField.Spawner($"level {level}", level * 4f - 4f, 0f, First, 0, level)).ToArray());
+        var populations = levels.Select(level => field[$"level {level}"].SceneObject.Get<Population>()).ToArray();
+        Array.ForEach(populations, population => population.SetPopulationLimit(int.MaxValue));
+        field.Run(1f);
+        field.StartMatch();
+
+        var grown = levels.Select(_ => new List<int>()).ToArray();
+        var expected = levels.Select(_ => new List<int>()).ToArray();
+        var intervalBegan = new long[levels.Length];
+        var (now, started) = (0L, TicksPerSecond / framesPerSecond[0]);
+        for (var frame = 1; now < started + 60 * TicksPerSecond; frame++)
+        {
+            var ticks = TicksPerSecond / framesPerSecond[(frame - 1) % framesPerSecond.Length];
+            now += ticks;
+            var before = populations.Select(population => population.CurrentPopulation).ToArray();
+            field.Host.Step(1, (float)ticks / TicksPerSecond);
+
+            foreach (var level in levels)
+            {
+                if (populations[level].CurrentPopulation > before[level])
+                {
+                    grown[level].Add(frame);
+                }
+
+                // The first started frame starts the clock; a unit is due once a whole interval has passed since the
+                // last one was due.
+                intervalBegan[level] = frame == 1 ? started : intervalBegan[level];
+                if (now - intervalBegan[level] >= intervals[level])
+                {
+                    intervalBegan[level] += intervals[level];
+                    expected[level].Add(frame);
+                }
+            }
+        }
+
+        Assert.All(levels, level => Assert.Equal(expected[level], grown[level]));
+        Assert.Equal([60, 90, 126], expected.Select(frames => frames.Count));
+    }
+
     [Fact]
     public void Upgrades_and_switches_are_paid_in_population_and_refused_without_it()
     {

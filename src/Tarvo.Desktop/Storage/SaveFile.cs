@@ -121,8 +121,8 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             return;
         }
 
+        // Through a draft, as any copy is, so that a cut never leaves half of it under the kept name.
         var (path, bytes) = partlyRead;
-
         var aside = FreeSetAsideName();
         Replace(aside, bytes);
         _partlyRead = null;

@@ -54,4 +54,31 @@ public sealed class GameCommandTests
         Assert.Contains(expected, Assert.Single(game.Complaints));
         Assert.Empty(game.Output);
     }
+
+    [Theory]
+    [InlineData("lock", "pipe", "a named pipe")]
+    [InlineData("lock", "/dev/null", "a device")]
+    [InlineData("logs/tarvo.log", "pipe", "a named pipe")]
+    public void Something_other_than_a_file_in_the_place_of_the_lock_or_the_log_is_named_and_never_opened(
+        string name, string kind, string what)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs named pipes and /dev/null.");
+        using var data = new TempFolder();
+        Directory.CreateDirectory(Path.GetDirectoryName(data[name])!);
+        if (kind == "pipe")
+        {
+            NamedPipe.Make(data[name]);
+        }
+        else
+        {
+            File.CreateSymbolicLink(data[name], kind);
+        }
+
+        using var game = new GameProcess(data, display: null, []);
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Equal(
+            $"The data folder {data.Root} cannot be used: {data[name]} is {what}, not a file. Move it away, and start the game again.",
+            Assert.Single(game.Complaints));
+    }
 }

@@ -16,6 +16,9 @@ public class PreferenceStore
 
     public IReadOnlyDictionary<string, object> Values => _values;
 
+    /// <summary>Where the values were read from, as a message to the player would name it.</summary>
+    public virtual string Origin => "memory";
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);

@@ -5,6 +5,9 @@ public static class Prefs
 {
     private static PreferenceStore Store => GameEngine.Current.Preferences;
 
+    /// <inheritdoc cref="PreferenceStore.Origin"/>
+    public static string Origin => Store.Origin;
+
     public static bool HasKey(string key) => Store.HasKey(key);
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);

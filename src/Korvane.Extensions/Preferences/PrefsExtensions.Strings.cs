@@ -32,32 +32,48 @@ public static partial class PrefsExtensions
             return [];
         }
 
-        var stored = Prefs.GetString(key);
-        var headerLength = stored.IndexOf(HeaderEnd);
-        if (headerLength < ShortestHeader || Decode(stored[..headerLength]) is not [var type, .. var lengths])
-        {
-            return Reject<string>(Corrupt(key));
-        }
+        return ParseStringArray(key, out var items) is { } problem ? Reject<string>(problem) : items;
+    }
 
-        if (type != (byte)ArrayType.String)
-        {
-            return Reject<string>($"{key} is not a string array");
-        }
-
-        var items = new string[lengths.Length];
-        for (int i = 0, start = headerLength + 1; i < items.Length; start += lengths[i++])
-        {
-            if (start + lengths[i] > stored.Length)
-            {
-                return Reject<string>(Corrupt(key));
-            }
-
-            items[i] = stored.Substring(start, lengths[i]);
-        }
-
-        return items;
+    /// <summary>Reads a string array as <see cref="GetStringArray(string)"/> does, but leaves it to the caller to tell of a
+    /// stored value of the wrong shape: false, with no items.</summary>
+    public static bool TryGetStringArray(string key, out string[] items)
+    {
+        items = [];
+        return !Prefs.HasKey(key) || ParseStringArray(key, out items) is null;
     }
 
     public static string[] GetStringArray(string key, string defaultValue, int defaultSize) =>
         StoredOrFilled(key, GetStringArray, defaultValue, defaultSize);
+
+    // What is wrong with the stored value, in the words of the log, or null once the items are read.
+    private static string? ParseStringArray(string key, out string[] items)
+    {
+        items = [];
+        var stored = Prefs.GetString(key);
+        var headerLength = stored.IndexOf(HeaderEnd);
+        if (headerLength < ShortestHeader || Decode(stored[..headerLength]) is not [var type, .. var lengths])
+        {
+            return Corrupt(key);
+        }
+
+        if (type != (byte)ArrayType.String)
+        {
+            return $"{key} is not a string array";
+        }
+
+        var read = new string[lengths.Length];
+        for (int i = 0, start = headerLength + 1; i < read.Length; start += lengths[i++])
+        {
+            if (start + lengths[i] > stored.Length)
+            {
+                return Corrupt(key);
+            }
+
+            read[i] = stored.Substring(start, lengths[i]);
+        }
+
+        items = read;
+        return null;
+    }
 }

@@ -3,12 +3,15 @@ namespace Tarvo.Desktop;
 /// <summary>The folder of the save and the logs, held by one running copy of the game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
+    private const string Probe = "probe.tmp";
+
     private readonly FileStream _lock;
 
     private DataFolder(string root)
     {
         Root = root;
         Directory.CreateDirectory(root);
+        RefuseOddities(Path.Combine(root, "lock"));
 
         // The system lets go of the lock however the process ends, so the file itself can stay.
         _lock = new FileStream(Path.Combine(root, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
@@ -31,7 +34,8 @@ public sealed class DataFolder : IDisposable
         {
             folder = new DataFolder(Path.GetFullPath(path));
             Directory.CreateDirectory(folder.Logs);
-            File.Create(Path.Combine(folder.Root, "probe.tmp"), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+            RefuseOddities([Path.Combine(folder.Root, Probe), .. Directory.GetFiles(folder.Logs, "*.log")]);
+            File.Create(Path.Combine(folder.Root, Probe), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }
         catch (IOException error) when (folder is null && IsHeldByAnother(error))
@@ -46,6 +50,18 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => _lock.Dispose();
+
+    // The game writes to these as files, and would wait for ever on a named pipe.
+    private static void RefuseOddities(params string[] paths)
+    {
+        foreach (var path in paths)
+        {
+            if (FileKind.NotAFile(path) is { } what)
+            {
+                throw new IOException($"{path} is {what}, not a file. Move it away, and start the game again.");
+            }
+        }
+    }
 
     // A sharing violation on Windows; elsewhere the system's own number for "would block".
     private static bool IsHeldByAnother(IOException error) =>

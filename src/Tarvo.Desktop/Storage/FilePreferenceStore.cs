@@ -39,6 +39,9 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         _savedRevision = isCurrent ? Revision : NothingSaved;
     }
 
+    /// <summary>The file that the values were read from, or prefs.json if there was none.</summary>
+    public override string Origin => _file.LoadedFrom ?? _file.Location;
+
     /// <summary>Whether the last write that has ended failed. Never waits.</summary>
     public bool IsFailing => _failure is not null;
 

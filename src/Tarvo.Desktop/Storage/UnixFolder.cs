@@ -6,10 +6,16 @@ namespace Tarvo.Desktop;
 internal static class UnixFolder
 {
     private const int ReadOnly = 0;
-    private const int InvalidArgument = 22;
+
+    // The numbers by which a file system says that it cannot flush a folder, rather than that the flush failed: EINVAL and
+    // EROFS, which are the documented answers of a file that does not support it, and ENOSYS, ENOTSUP and EOPNOTSUPP.
+    private static readonly int[] Unsupported = OperatingSystem.IsMacOS() ? [22, 30, 78, 45, 102] : [22, 30, 38, 95];
 
     /// <exception cref="IOException">The folder cannot be opened or flushed.</exception>
-    public static void Sync(string folder)
+    public static void Sync(string folder) => Sync(folder, FlushToDisk);
+
+    /// <param name="flush">Flushes an open handle as fsync does, returning 0 or setting the error.</param>
+    internal static void Sync(string folder, Func<int, int> flush)
     {
         var handle = Open(folder, ReadOnly);
         if (handle < 0)
@@ -19,8 +25,8 @@ internal static class UnixFolder
 
         try
         {
-            // A file system that cannot flush a folder says so, and there is nothing better to do than go on.
-            if (FlushToDisk(handle) != 0 && Marshal.GetLastPInvokeError() != InvalidArgument)
+            // The rename has landed either way; a file system that cannot make it lasting leaves nothing better to do.
+            if (flush(handle) != 0 && !Unsupported.Contains(Marshal.GetLastPInvokeError()))
             {
                 throw LastError(folder);
             }

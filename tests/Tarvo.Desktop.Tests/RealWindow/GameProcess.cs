@@ -42,9 +42,6 @@ public sealed class GameProcess : IDisposable
 
     public TempFolder Data { get; }
 
-    /// <summary>What the system says the program waits on, where Linux says it.</summary>
-    public string WaitingOn => File.ReadAllText($"/proc/{_process.Id}/wchan");
-
     /// <summary>Standard output, once the program has ended.</summary>
     public string Output => _output.Result;
 

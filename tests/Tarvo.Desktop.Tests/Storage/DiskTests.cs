@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarvo.Desktop.Tests;
 
 public sealed class DiskTests
@@ -14,5 +16,27 @@ public sealed class DiskTests
         var error = Record.Exception(() => disk.SyncFolder(data["gone"]));
         Assert.True(error is not null && Disk.IsRefusal(error));
         Assert.Contains("gone cannot be synced: No such file or directory", error.Message);
+    }
+
+    [Theory]
+    [InlineData(22, null)]
+    [InlineData(30, null)]
+    [InlineData(38, null)]
+    [InlineData(95, null)]
+    [InlineData(5, "cannot be synced: Input/output error")]
+    [InlineData(28, "cannot be synced: No space left on device")]
+    public void A_folder_sync_that_the_file_system_does_not_offer_is_passed_over_and_one_that_fails_is_not(
+        int error, string? expected)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The numbers are Linux's.");
+        using var data = new TempFolder();
+
+        var refusal = Record.Exception(() => UnixFolder.Sync(data.Root, _ =>
+        {
+            Marshal.SetLastPInvokeError(error);
+            return -1;
+        }));
+
+        Assert.Equal(expected is null ? null : $"The folder {data.Root} {expected}", refusal?.Message);
     }
 }

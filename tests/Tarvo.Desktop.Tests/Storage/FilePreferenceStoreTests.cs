@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Tarvo.Desktop.Tests;
 
@@ -72,8 +73,10 @@ public sealed class FilePreferenceStoreTests : IDisposable
         _data.Write("prefs.damaged-1.json", "from an earlier mishap");
         _data.Write("prefs.json", damaged);
 
-        Open().Save();
+        var store = Open();
+        store.Save();
 
+        Assert.Equal(_data["prefs.previous.json"], store.Origin);
         Assert.Equal(1, _data.Saved["level"]);
         Assert.Equal(damaged, _data.Read("prefs.damaged-2.json"));
         Assert.Matches("set aside.*\n.*previous copy", string.Join('\n', _log.Warnings));
@@ -146,6 +149,112 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         Assert.Equal(["good"], Open().Values.Keys);
         Assert.Equal(6, _log.Warnings.Count);
+    }
+
+    [Fact]
+    public void A_save_with_a_value_that_cannot_be_read_is_kept_aside_once_before_it_is_first_overwritten()
+    {
+        const string Original = """{"ints":{"level":2,"saved_level_num":"three"}}""";
+        _data.Write("prefs.json", Original);
+
+        for (var session = 1; session <= 2; session++)
+        {
+            var store = Open();
+            for (var level = 3; level <= 4; level++)
+            {
+                store.SetInt("level", level * session);
+                store.Save();
+            }
+        }
+
+        Assert.Equal(8, _data.Saved["level"]);
+        Assert.Equal(["prefs.damaged-1.json", "prefs.json", "prefs.previous.json"], _data.Files);
+        Assert.Equal(Original, _data.Read("prefs.damaged-1.json"));
+        Assert.Equal(
+            [
+                $"The saved value \"saved_level_num\" in {_data["prefs.json"]} is not valid and reads as missing.",
+                $"The save {_data["prefs.json"]} held values that could not be read; it was kept as it was in prefs.damaged-1.json.",
+            ],
+            _log.Warnings);
+    }
+
+    [Fact]
+    public void A_draft_that_a_cut_left_behind_is_removed_by_the_next_good_save()
+    {
+        SaveLevels(1);
+        _data.Write("prefs.2.tmp", """{"ints":{"level":2}}""");
+
+        SaveLevels(3);
+
+        Assert.Equal(["prefs.json", "prefs.previous.json"], _data.Files);
+    }
+
+    [Fact]
+    public void A_save_kept_through_a_chain_of_links_is_written_beside_their_end_and_the_links_stay()
+    {
+        _data.Write("synced/save.json", """{"ints":{"level":1}}""");
+        File.CreateSymbolicLink(_data["hop.json"], _data["synced/save.json"]);
+        File.CreateSymbolicLink(_data["prefs.json"], "hop.json");
+        SaveLevels(2);
+        _data.Write("synced/save.2.tmp", "left by a cut");
+
+        SaveLevels(3);
+
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
+        Assert.Equal("hop.json", new FileInfo(_data["prefs.json"]).LinkTarget);
+        Assert.Equal(2, SaveFormat.Read(File.ReadAllBytes(_data["prefs.previous.json"]), _ => { })!["level"]);
+        Assert.Empty(_log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("synced/gone.json", "it is a link to {0}/synced/gone.json, which is not there.")]
+    [InlineData("gone/save.json", "it is a link into {0}/gone, a folder that is not there.")]
+    public void A_link_to_nothing_fails_the_save_in_one_line_and_stays_a_link(string target, string expected)
+    {
+        Directory.CreateDirectory(_data["synced"]);
+        File.CreateSymbolicLink(_data["prefs.json"], _data[target]);
+        var store = Open();
+        store.SetInt("level", 1);
+
+        store.Save();
+
+        Assert.StartsWith(
+            $"Progress could not be saved to {_data["prefs.json"]}: {string.Format(expected, _data.Root)}", store.Failure);
+        Assert.Single(_log.Errors);
+        Assert.Equal(_data[target], new FileInfo(_data["prefs.json"]).LinkTarget);
+        Assert.False(Path.Exists(_data[target]));
+    }
+
+    [Theory]
+    [InlineData("prefs.json", true)]
+    [InlineData("prefs.json", false)]
+    [InlineData("prefs.previous.json", false)]
+    public void A_folder_in_the_place_of_a_copy_is_named_as_the_cause(string name, bool isThereAtStart)
+    {
+        SaveLevels(1, 2);
+        void PutFolder()
+        {
+            File.Delete(_data[name]);
+            Directory.CreateDirectory(_data[name]);
+        }
+
+        string message;
+        if (isThereAtStart)
+        {
+            PutFolder();
+            message = Assert.Throws<HostException>(() => Open()).Message;
+        }
+        else
+        {
+            var store = Open();
+            PutFolder();
+            store.SetInt("level", 3);
+            store.Save();
+            message = store.Failure ?? Assert.Single(_log.Warnings);
+        }
+
+        Assert.Matches($"{Regex.Escape(_data[name])}.*: a folder is in its place. Move it away", message);
     }
 
     [Fact]

@@ -8,9 +8,10 @@ public sealed class TempFolder : IDisposable
     /// <summary>The names of the files directly in it, in order.</summary>
     public string[] Files => [.. Directory.GetFiles(Root).Select(file => Path.GetFileName(file)).Order(StringComparer.Ordinal)];
 
-    /// <summary>All that a game on this data folder has logged so far.</summary>
-    public string Log =>
-        Directory.Exists(this["logs"]) ? string.Concat(Directory.GetFiles(this["logs"]).Order().Select(Read)) : "";
+    /// <summary>All that a game on this data folder has logged so far, in the files that are plain files.</summary>
+    public string Log => Directory.Exists(this["logs"])
+        ? string.Concat(Directory.GetFiles(this["logs"]).Where(FileKind.IsPlainFile).Order().Select(Read))
+        : "";
 
     /// <summary>The values in prefs.json as it stands; none if there is no such file.</summary>
     public Dictionary<string, object> Saved => File.Exists(this["prefs.json"])

@@ -62,7 +62,12 @@ public sealed class SkinSystem(IReadOnlyList<Skin> skinReferences, IReadOnlyList
 
     private bool TryRestoreSelection()
     {
-        var ids = PrefsExtensions.GetStringArray(CURRENT_SKIN_PREFS);
+        if (!PrefsExtensions.TryGetStringArray(CURRENT_SKIN_PREFS, out var ids))
+        {
+            Log.Warning($"The saved value \"{CURRENT_SKIN_PREFS}\" in {Prefs.Origin} is not valid; the default skins are used.");
+            return false;
+        }
+
         if (ids.Length != _skinByDefault.Count)
         {
             return false;

@@ -39,6 +39,21 @@ public sealed class SkinSystemTests
     }
 
     [Theory]
+    [InlineData("junk")]
+    [InlineData("AwIB|ab")]
+    [InlineData("AQ==|")]
+    public void A_saved_selection_that_cannot_be_read_gives_the_defaults_with_one_line_naming_where_it_was(string saved)
+    {
+        using var game = new ProgressionGame(() => Prefs.SetString("current_skin", saved));
+
+        Assert.Equal(["keep", "dart", "blue"], game.Skins.Current.Select(skin => skin.Id));
+        Assert.Equal(
+            "The saved value \"current_skin\" in memory is not valid; the default skins are used.",
+            Assert.Single(game.Host.Log.Warnings));
+        Assert.Empty(game.Host.Log.Errors);
+    }
+
+    [Theory]
     [InlineData("tent", "IsAvailable# TRUE |", true, false)]
     [InlineData("tent", "IsAvailable#True#True|IsPostponed#true", false, true)]
     [InlineData("keep", "IsAvailable#maybe|IsPostponed#1|", true, false)]

@@ -93,7 +93,7 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void A_last_save_that_fails_is_not_an_orderly_end()
     {
-        Assert.StartsWith("Progress could not be saved", Play(LoadWitness, _ => Directory.CreateDirectory(_data["prefs.json"])));
+        Assert.StartsWith("Progress could not be saved", Play(LoadWitness, _ => SaveThenPutFolder(_data["prefs.json"])));
     }
 
     [Fact]
@@ -110,18 +110,25 @@ public sealed class DesktopHostTests : IDisposable
             Prefs.Save();
             _clock.Advance(TimeSpan.FromSeconds(1));
         };
-        void PutFolder(string path)
-        {
-            File.Delete(path);
-            Directory.CreateDirectory(path);
-        }
-
         Play(LoadWitness, Look, SaveAfter(PutFolder), Look, SaveAfter(Directory.Delete), Look);
 
         Assert.Equal([false, true, false], warnings);
     }
 
     public void Dispose() => _data.Dispose();
+
+    // The first frame's save may still be on its way: it is waited for, so that it cannot land after the folder.
+    private static void SaveThenPutFolder(string path)
+    {
+        Prefs.Save();
+        PutFolder(path);
+    }
+
+    private static void PutFolder(string path)
+    {
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+    }
 
     private void LoadWitness(HostContext host) =>
         host.Engine.Scenes.LoadNow("Scene", scene => scene.Add("Witness").Add(_witness));

@@ -52,8 +52,9 @@ public sealed partial class GameEngine
         finally
         {
             painter.End();
+            var hasSettled = _windowSize.HasSettled(width, height, SpriteImageCache.Shared.Frame);
             SpriteImageCache.Shared.EndFrame();
-            if (_windowSize.HasSettled(width, height, SpriteImageCache.Shared.Frame))
+            if (hasSettled)
             {
                 LetGoOfOtherSizes(painter);
             }

@@ -22,7 +22,7 @@ internal sealed class SpriteImageCache(long budgetBytes)
 
     public int Count => _images.Count;
 
-    /// <summary>Counts the frames that have ended.</summary>
+    /// <summary>The frame being drawn, which marks the images that it uses.</summary>
     public long Frame => _frame;
 
     /// <summary>The sprite with at least the given pixels to a unit of its SVG, along each axis.</summary>

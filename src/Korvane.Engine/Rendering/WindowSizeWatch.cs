@@ -12,10 +12,13 @@ internal sealed class WindowSizeWatch
     private (int Width, int Height) _size;
     private int _framesAtSize = -1;
 
-    /// <summary>The frame of the sprites' cache in which the window took its present size.</summary>
+    /// <summary>
+    /// The frame of the sprites' cache in which the window took its present size: a still picture that was drawn again for the
+    /// size drew its sprites in that frame only.
+    /// </summary>
     public long ChangedAt { get; private set; }
 
-    /// <summary>Comes after each drawn frame, and answers whether the window has just settled on a size that is new.</summary>
+    /// <summary>Comes at the end of each drawn frame, and answers whether the window has just settled on a size that is new.</summary>
     public bool HasSettled(int width, int height, long frame)
     {
         if ((width, height) != _size)

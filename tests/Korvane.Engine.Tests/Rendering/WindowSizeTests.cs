@@ -49,7 +49,10 @@ public sealed class WindowSizeTests : IDisposable
     {
         var settled = 0;
         _host.Engine.WindowSizeSettled += () => settled++;
-        _host.Add(new SpriteRenderer(_content.Sprite("square", Square)) { Size = new Vector2(2f) });
+
+        // A still picture draws its sprites only in the frame in which the window takes a size.
+        _host.Add(new StillLayer(-10, -5));
+        _host.Add(new SpriteRenderer(_content.Sprite("square", Square)) { Order = -10, Size = new Vector2(2f) });
         Draw(600, 1);
         Draw(540, WindowSizeWatch.SettledFrames * 2);
         Assert.Equal((1, 1), (settled, SpriteImageCache.Shared.Count));

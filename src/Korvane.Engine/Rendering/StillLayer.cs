@@ -11,8 +11,9 @@ namespace Korvane.Engine;
 public sealed class StillLayer : Renderer
 {
     /// <summary>
-    /// Its surface's sides are multiples of this, and it is remade only when the window outgrows it or needs less than half of
-    /// it: a drag of the window's corner through a hundred sizes then makes a handful of surfaces, not a hundred.
+    /// Its first surface is of the window's size. Once the window has changed size, the sides of its surface are multiples of
+    /// this, and it is remade only when the window outgrows it or needs less than half of it: a drag of the window's corner
+    /// through a hundred sizes then makes a handful of surfaces, not a hundred.
     /// </summary>
     private const int SurfaceStep = 256;
 
@@ -105,14 +106,15 @@ public sealed class StillLayer : Renderer
         _picture = null;
         if (_surface is null || !Fits(needed))
         {
+            var size = needed;
             if (_surface is not null)
             {
                 // Skia would keep the old surface's pixels for reuse, up to its cache's limit, at a size that may never come back.
                 _surface.Dispose();
                 painter.ReleaseSpareTextures();
+                size = RoundedUp(needed);
             }
 
-            var size = RoundedUp(needed);
             (_surface, _size) = (painter.NewSurface(size), size);
             SurfacesMade++;
         }

@@ -20,6 +20,11 @@ internal sealed class WindowCommand : IBenchCommand
     private const double ResidentBudget = 235;
     private const double ResidentAfterLevelsBudget = 240;
     private const double RestBudget = 2;
+    private const double ResidentAfterResizeBudget = 250;
+    private const double ResidentGrowthAfterResizeBudget = 30;
+    private const int Resizes = 150;
+    private static readonly TimeSpan BetweenResizes = TimeSpan.FromSeconds(0.12);
+    private static readonly TimeSpan AfterResizes = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(2);
 
     /// <summary>Mesa then takes every call of OpenGL and draws nothing, which leaves the work of the main thread.</summary>
@@ -41,6 +46,27 @@ internal sealed class WindowCommand : IBenchCommand
     /// <summary>Without a window manager the focus stays wherever it was put last, and the root window is nobody's.</summary>
     private static void TakeFocusAway(VirtualDisplay display) =>
         Tool(display, "xdotool", "windowfocus", "--sync", RootWindow(display));
+
+    /// <summary>
+    /// Takes the window through sizes that grow by 11 × 13 pixels at a time, as a drag of its corner would, and back to the
+    /// first, and answers the process's resident memory some seconds later.
+    /// </summary>
+    private static double ResizeAndWait(VirtualDisplay display, int processId)
+    {
+        var window = Tool(display, "xdotool", "search", "--pid", Invariant($"{processId}")).Split('\n')[0];
+        for (var i = 1; i <= Resizes; i++)
+        {
+            Resize(display, window, WindowRun.Width + (11 * i), WindowRun.Height + (13 * i));
+            Thread.Sleep(BetweenResizes);
+        }
+
+        Resize(display, window, WindowRun.Width, WindowRun.Height);
+        Thread.Sleep(AfterResizes);
+        return WindowRun.ResidentMegabytes(Invariant($"{processId}"));
+    }
+
+    private static void Resize(VirtualDisplay display, string window, int width, int height) =>
+        Tool(display, "xdotool", "windowsize", window, Invariant($"{width}"), Invariant($"{height}"));
 
     private static string RootWindow(VirtualDisplay display) =>
         Tool(display, "xdotool", "search", "--maxdepth", "0", "--name", ".*");
@@ -92,6 +118,16 @@ internal sealed class WindowCommand : IBenchCommand
         var launches = Enumerable.Range(0, Launches).Select(_ => TimeLaunch(display, folder)).Order().ToArray();
         var levels = RunChild(display, "levels", folder);
         var manyLevels = RunChild(display, "many-levels", folder);
+        double? afterResizes = null;
+        var resize = RunChild(display, "resize", folder, onLine: line =>
+        {
+            if (line.StartsWith("menu ", StringComparison.Ordinal))
+            {
+                afterResizes = ResizeAndWait(display, int.Parse(line["menu ".Length..], CultureInfo.InvariantCulture));
+                TakeFocusAway(display);
+            }
+        });
+        resize["after"] = afterResizes ?? throw new InvalidOperationException("The resize run never reached the menu.");
         var rest = RunChild(display, "rest", folder, onLine: line =>
         {
             if (line.StartsWith("menu ", StringComparison.Ordinal))
@@ -138,6 +174,12 @@ internal sealed class WindowCommand : IBenchCommand
                 Invariant($"{ResidentAfterLevelsBudget:0} MB"),
                 Invariant($"{manyLevels["after"]:0} MB, from {manyLevels["before"]:0} MB before the first"),
                 manyLevels["after"] <= ResidentAfterLevelsBudget),
+            new(
+                Invariant($"Resident memory after {Resizes} window sizes in the menu and back"),
+                Invariant($"{ResidentAfterResizeBudget:0} MB, at most {ResidentGrowthAfterResizeBudget:0} MB more"),
+                Invariant($"{resize["after"]:0} MB, from {resize["before"]:0} MB before the first"),
+                resize["after"] <= ResidentAfterResizeBudget
+                && resize["after"] - resize["before"] <= ResidentGrowthAfterResizeBudget),
             new(
                 Invariant($"From launch to an interactive menu, {Launches} launches"),
                 Invariant($"{LaunchBudget:0.0} s"),

@@ -45,6 +45,7 @@ internal abstract class WindowRun
         "levels" => new LevelChangeRun(LevelChanges, 20),
         "many-levels" => new LevelChangeRun(ManyLevelChanges, 4),
         "rest" => new RestRun(),
+        "resize" => new ResizeRun(),
         _ => null,
     };
 
@@ -70,10 +71,10 @@ internal abstract class WindowRun
             Boot(host);
         });
 
-    /// <summary>Resident memory, as the system counts it, in megabytes.</summary>
-    protected static double ResidentMegabytes()
+    /// <summary>Resident memory, as the system counts it, in megabytes: of this process, or of another.</summary>
+    internal static double ResidentMegabytes(string process = "self")
     {
-        var line = File.ReadLines("/proc/self/status").First(each => each.StartsWith("VmRSS:", StringComparison.Ordinal));
+        var line = File.ReadLines($"/proc/{process}/status").First(each => each.StartsWith("VmRSS:", StringComparison.Ordinal));
         return long.Parse(line["VmRSS:".Length..^"kB".Length], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
     }
 

@@ -10,6 +10,14 @@ public sealed partial class GameEngine
     // One engine runs at a time, so one painter serves them all.
     private static readonly Lazy<Painter> SharedPainter = new(() => new Painter());
 
+    private readonly WindowSizeWatch _windowSize = new();
+
+    /// <summary>
+    /// Raised in a frame's drawing once the window has kept a new size for a while, after the drawing has let go of what it
+    /// kept for the sizes before: a host may then hand spare memory back to the system.
+    /// </summary>
+    public event Action? WindowSizeSettled;
+
     /// <summary>Whether each <see cref="IGizmoSource"/> draws its aids over the world.</summary>
     public bool ShowsGizmos { get; set; }
 
@@ -44,7 +52,12 @@ public sealed partial class GameEngine
         finally
         {
             painter.End();
+            var hasSettled = _windowSize.HasSettled(width, height, SpriteImageCache.Shared.Frame);
             SpriteImageCache.Shared.EndFrame();
+            if (hasSettled)
+            {
+                LetGoOfOtherSizes(painter);
+            }
         }
     }
 
@@ -66,6 +79,13 @@ public sealed partial class GameEngine
         {
             Log.Exception(error, renderer);
         }
+    }
+
+    private void LetGoOfOtherSizes(Painter painter)
+    {
+        SpriteImageCache.Shared.DropUnusedSince(_windowSize.ChangedAt);
+        painter.ReleaseSpareTextures();
+        WindowSizeSettled?.Invoke();
     }
 
     private static void DrawRenderers(

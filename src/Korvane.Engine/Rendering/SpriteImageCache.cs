@@ -20,6 +20,11 @@ internal sealed class SpriteImageCache(long budgetBytes)
 
     public long Bytes { get; private set; }
 
+    public int Count => _images.Count;
+
+    /// <summary>The frame being drawn, which marks the images that it uses.</summary>
+    public long Frame => _frame;
+
     /// <summary>The sprite with at least the given pixels to a unit of its SVG, along each axis.</summary>
     public SpriteImage Get(Sprite sprite, Material? material, Vector2 scale)
     {
@@ -62,6 +67,17 @@ internal sealed class SpriteImageCache(long budgetBytes)
 
         _last = null;
         _frame++;
+    }
+
+    /// <summary>Gives up every image that no frame has needed since the given one.</summary>
+    public void DropUnusedSince(long frame)
+    {
+        foreach (var (key, image) in _images.Where(entry => entry.Value.LastUse < frame).ToArray())
+        {
+            _images.Remove(key);
+            Bytes -= image.Bytes;
+            image.Dispose();
+        }
     }
 
     // The slack keeps rounding noise from tipping a size that lies exactly on a step.

@@ -10,6 +10,13 @@ namespace Korvane.Engine;
 /// </summary>
 public sealed class StillLayer : Renderer
 {
+    /// <summary>
+    /// Its first surface is of the window's size. Once the window has changed size, the sides of its surface are multiples of
+    /// this, and it is remade only when the window outgrows it or needs less than half of it: a drag of the window's corner
+    /// through a hundred sizes then makes a handful of surfaces, not a hundred.
+    /// </summary>
+    private const int SurfaceStep = 256;
+
     private readonly Painter _painter = new();
     private SKSurface? _surface;
     private SKImage? _picture;
@@ -27,6 +34,9 @@ public sealed class StillLayer : Renderer
 
     /// <summary>How many times it has drawn what it holds.</summary>
     public int Redraws { get; private set; }
+
+    /// <summary>How many surfaces it has made to draw into.</summary>
+    public int SurfacesMade { get; private set; }
 
     protected internal override void Draw(Painter painter)
     {
@@ -72,7 +82,7 @@ public sealed class StillLayer : Renderer
             _look = look.ToHashCode();
         }
 
-        painter.DrawPicture(_picture!);
+        painter.DrawPicture(_picture!, pixels);
         return end;
     }
 
@@ -84,19 +94,39 @@ public sealed class StillLayer : Renderer
         }
     }
 
+    private static SKSizeI RoundedUp(SKSizeI size) =>
+        new((size.Width + SurfaceStep - 1) / SurfaceStep * SurfaceStep, (size.Height + SurfaceStep - 1) / SurfaceStep * SurfaceStep);
+
+    private static long Area(SKSizeI size) => (long)size.Width * size.Height;
+
     private void Redraw(List<Renderer> renderers, int first, int end, in Matrix3x2 view, Rect pixels, Painter painter)
     {
-        var size = new SKSizeI((int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top));
+        var needed = new SKSizeI((int)MathF.Ceiling(pixels.Right), (int)MathF.Ceiling(pixels.Top));
         _picture?.Dispose();
         _picture = null;
-        if (_surface is null || _size != size)
+        if (_surface is null || !Fits(needed))
         {
-            _surface?.Dispose();
+            var size = needed;
+            if (_surface is not null)
+            {
+                // Skia would keep the old surface's pixels for reuse, up to its cache's limit, at a size that may never come back.
+                _surface.Dispose();
+                painter.ReleaseSpareTextures();
+                size = RoundedUp(needed);
+            }
+
             (_surface, _size) = (painter.NewSurface(size), size);
+            SurfacesMade++;
         }
 
-        _surface.Canvas.Clear(SKColors.Transparent);
-        _painter.Begin(_surface.Canvas, pixels.ToSkia());
+        // Only the window's part of the surface is cleared, drawn and shown.
+        var canvas = _surface.Canvas;
+        var window = pixels.ToSkia();
+        canvas.Save();
+        canvas.ClipRect(window);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Restore();
+        _painter.Begin(canvas, window);
         try
         {
             DrawAll(renderers, first, end, _painter, view);
@@ -109,4 +139,7 @@ public sealed class StillLayer : Renderer
         _picture = _surface.Snapshot();
         Redraws++;
     }
+
+    private bool Fits(SKSizeI needed) =>
+        needed.Width <= _size.Width && needed.Height <= _size.Height && Area(_size) <= 2 * Area(RoundedUp(needed));
 }

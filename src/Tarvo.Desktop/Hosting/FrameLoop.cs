@@ -10,6 +10,7 @@ internal sealed class FrameLoop(GameEngine engine, IWindow window, FilePreferenc
 
     private readonly WindowEvents _events = new(engine, window);
     private readonly FramePacer _pacer = new(clock);
+    private readonly ResizeMemory _resizeMemory = new(engine);
 
     public void Run(StopRequest stop, Action<TimeSpan>? afterFrame, Action? betweenFrames)
     {
@@ -24,6 +25,7 @@ internal sealed class FrameLoop(GameEngine engine, IWindow window, FilePreferenc
             {
                 engine.RunFrame(_pacer.BeginFrame(engine.TargetFrameRate), show);
                 afterFrame?.Invoke(_pacer.TimeInFrame);
+                _resizeMemory.HandBackIfDue();
                 window.Sleep(_pacer.TimeToNextFrame);
             }
             else
@@ -40,6 +42,7 @@ internal sealed class FrameLoop(GameEngine engine, IWindow window, FilePreferenc
         if (_events.TakeRepaintRequest())
         {
             show();
+            _resizeMemory.HandBackIfDue();
         }
 
         window.WaitForEvent(LongestNap);

@@ -9,6 +9,13 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
+    /// <summary>
+    /// How much of the card's memory Skia may keep in textures and buffers, those in use among them. The menu and the match
+    /// hold about 11 MB at 540 × 960, and 74 MB at the largest window tried, 2190 × 2910; Skia's own limit of 256 MB let a
+    /// drag of the window's corner keep some 230 MB that nothing used.
+    /// </summary>
+    private const long CacheLimit = 96 << 20;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
@@ -48,6 +55,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             return null;
         }
 
+        skia.SetResourceCacheLimit(CacheLimit);
         SDL_GL_SetSwapInterval(1);
         var surface = new OpenGlSurface(window, context, skia);
         if (surface.FitToWindow())

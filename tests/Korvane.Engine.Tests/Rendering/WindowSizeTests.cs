@@ -1,0 +1,74 @@
+namespace Korvane.Engine.Tests;
+
+public sealed class WindowSizeTests : IDisposable
+{
+    private const string Square = "<rect width='100' height='100' fill='white'/>";
+
+    private readonly ScratchContent _content = new();
+    private readonly HeadlessHost _host = new();
+
+    // One world unit is 100 screen units.
+    public WindowSizeTests() => _host.Add(new Camera(9.6f) { Background = Color.Black });
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _content.Dispose();
+    }
+
+    /// <summary>A drag of the window's corner out, back and out again, as a player makes it.</summary>
+    private static IEnumerable<(int Width, int Height)> Drag()
+    {
+        var steps = Enumerable.Range(0, 40);
+        return steps.Concat(steps.Select(i => 40 - i)).Concat(steps).Select(i => (540 + (11 * i), 960 + (13 * i)));
+    }
+
+    [Fact]
+    public void A_still_layer_shows_the_board_at_every_size_of_a_drag_from_a_few_surfaces()
+    {
+        var square = _content.Sprite("square", Square);
+        var layer = _host.Add(new StillLayer(-10, -5));
+        _host.Add(new SpriteRenderer(square) { Order = -10, Color = Color.Red, Size = new Vector2(4f) });
+        _host.Add(new SpriteRenderer(square) { Order = -5, Color = Color.Green });
+        var sizes = Drag().ToArray();
+        foreach (var (width, height) in sizes)
+        {
+            using var picture = _host.Capture(width, height);
+            Vector3[] places = [Vector3.Zero, new(1.5f, 0f, 0f), new(0f, -1.9f, 0f), new(3f, 0f, 0f), new(0f, 3f, 0f)];
+            Assert.Equal(
+                [Color.Green, Color.Red, Color.Red, Color.Black, Color.Black],
+                places.Select(place => picture[Camera.Main.WorldToScreen(place)]));
+        }
+
+        Assert.Equal(sizes.Length, layer.Redraws);
+        Assert.InRange(layer.SurfacesMade, 1, 8);
+    }
+
+    [Fact]
+    public void Once_the_window_keeps_a_new_size_the_sprites_drawn_for_the_old_go_and_the_host_is_told_once()
+    {
+        var settled = 0;
+        _host.Engine.WindowSizeSettled += () => settled++;
+
+        // A still picture draws its sprites only in the frame in which the window takes a size.
+        _host.Add(new StillLayer(-10, -5));
+        _host.Add(new SpriteRenderer(_content.Sprite("square", Square)) { Order = -10, Size = new Vector2(2f) });
+        Draw(600, 1);
+        Draw(540, WindowSizeWatch.SettledFrames * 2);
+        Assert.Equal((1, 1), (settled, SpriteImageCache.Shared.Count));
+
+        Draw(1080, WindowSizeWatch.SettledFrames - 1);
+        Assert.Equal((1, 2), (settled, SpriteImageCache.Shared.Count));
+
+        Draw(1080, WindowSizeWatch.SettledFrames * 2);
+        Assert.Equal((2, 1), (settled, SpriteImageCache.Shared.Count));
+    }
+
+    private void Draw(int width, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _host.Capture(width).Dispose();
+        }
+    }
+}

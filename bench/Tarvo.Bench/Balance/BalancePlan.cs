@@ -21,6 +21,7 @@ internal sealed class BalancePlan
             .. designs.Select(design => new Trial(
                 design,
                 Beginner: [.. Against(ladder[0], design.Name, SimplePlayer.Title)],
+                SlowBeginner: [.. Against(ladder[0], design.Name, SimplePlayer.SlowTitle)],
                 Expert: [.. Against(ladder[0], design.Name, best)],
                 ExpertHalfwayUp: [.. Against(ladder[ladder.Length / 2], design.Name, best)])),
         ];
@@ -34,7 +35,7 @@ internal sealed class BalancePlan
     public Step[] Steps { get; }
 
     public IEnumerable<Bout> Bouts => Trials
-        .SelectMany(trial => trial.Beginner.Concat(trial.Expert).Concat(trial.ExpertHalfwayUp))
+        .SelectMany(trial => trial.Beginner.Concat(trial.SlowBeginner).Concat(trial.Expert).Concat(trial.ExpertHalfwayUp))
         .Concat(Steps.SelectMany(step => step.AsPlayer.Concat(step.AsOpponent)));
 
     /// <summary>Whether half a turn of the board gives the same buildings with the two sides exchanged.</summary>
@@ -73,7 +74,8 @@ internal sealed class BalancePlan
             ]));
 
     /// <summary>The bouts that one level is put through.</summary>
-    public sealed record Trial(LevelDesign Level, Bout[] Beginner, Bout[] Expert, Bout[] ExpertHalfwayUp);
+    public sealed record Trial(
+        LevelDesign Level, Bout[] Beginner, Bout[] SlowBeginner, Bout[] Expert, Bout[] ExpertHalfwayUp);
 
     /// <summary>A row of a ladder against the row below it, from either side of each symmetric level.</summary>
     public sealed record Step(BotGeneration Generation, string Upper, string Lower, Bout[] AsPlayer)

@@ -7,6 +7,9 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
 {
     private const int OpeningLevels = 5;
 
+    /// <summary>The slow beginner is held to more on these first levels than on the rest of the opening.</summary>
+    private const int FirstLevels = 3;
+
     public bool IsOnTarget => Targets().All(target => target.IsMet);
 
     public void Write(TextWriter output)
@@ -17,13 +20,17 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
         output.WriteLine("A result reads won-lost-unfinished, then the median length.\n");
         Table(
             output,
-            ["Level", "Buildings", "Opponents", "Simple v. lowest row", "Best v. lowest row", "Best v. middle row"],
+            [
+                "Level", "Buildings", "Opponents", "Simple v. lowest row", "Slow v. lowest row", "Best v. lowest row",
+                "Best v. middle row",
+            ],
             plan.Trials.Select(trial => new object[]
             {
                 trial.Level.Name,
                 trial.Level.Layout.Buildings.Length,
                 trial.Level.Layout.Buildings.Select(each => each.Side).Distinct().Count(side => side > PlayerType.First),
                 TallyOf(trial.Beginner),
+                TallyOf(trial.SlowBeginner),
                 TallyOf(trial.Expert),
                 TallyOf(trial.ExpertHalfwayUp),
             }));
@@ -56,6 +63,15 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
             0.9,
             $"The simple player wins each of the first {OpeningLevels} levels",
             plan.Trials.Take(OpeningLevels).Select(trial => (trial.Level.Name, TallyOf(trial.Beginner).WonShare)));
+        yield return AtLeast(
+            0.9,
+            $"The slow player wins each of the first {FirstLevels} levels",
+            plan.Trials.Take(FirstLevels).Select(trial => (trial.Level.Name, TallyOf(trial.SlowBeginner).WonShare)));
+        yield return AtLeast(
+            0.75,
+            $"The slow player wins each of levels {FirstLevels + 1} to {OpeningLevels}",
+            plan.Trials.Take(OpeningLevels).Skip(FirstLevels)
+                .Select(trial => (trial.Level.Name, TallyOf(trial.SlowBeginner).WonShare)));
         yield return AtLeast(
             0.7,
             "The best preset wins every level",

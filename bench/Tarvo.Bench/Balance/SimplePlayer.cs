@@ -2,12 +2,22 @@ using Tarvo.Battle;
 
 namespace Tarvo.Bench;
 
-/// <summary>A slow beginner who never builds: the fullest own building attacks the emptiest other one, nearest first.</summary>
-internal sealed class SimplePlayer(PlayerType side, Building[] buildings) : Component
+/// <summary>A beginner who never builds: each move, its fullest building attacks the emptiest other one, nearest first.</summary>
+internal sealed class SimplePlayer(PlayerType side, Building[] buildings, float secondsBetweenMoves) : Component
 {
+    /// <summary>The beginner who moves every 3 s, far quicker than a person reading the board for the first time.</summary>
     public const string Title = "Simple";
 
-    private const float SecondsBetweenMoves = 3f;
+    /// <summary>The beginner who moves every 12 s, about as often as a newcomer does.</summary>
+    public const string SlowTitle = "Slow";
+
+    /// <summary>The seconds of game time between the moves of the beginner of that name, or none for any other name.</summary>
+    public static float? PaceOf(string name) => name switch
+    {
+        Title => 3f,
+        SlowTitle => 12f,
+        _ => null,
+    };
 
     protected override void OnStart() => StartRoutine(Play());
 
@@ -21,7 +31,7 @@ internal sealed class SimplePlayer(PlayerType side, Building[] buildings) : Comp
                 source.SendTo(target);
             }
 
-            yield return Wait.Seconds(SecondsBetweenMoves);
+            yield return Wait.Seconds(secondsBetweenMoves);
         }
     }
 

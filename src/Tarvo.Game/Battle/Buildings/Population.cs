@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarvo.Battle;
 
 /// <summary>The units inside a building. While a match runs they grow, one at a time, up to a cap.</summary>
@@ -59,8 +61,9 @@ public sealed class Population(
 
         // Worked out from the rate as it is written, 2.1 rather than the float 2.0999999, and in double precision: the
         // single-precision interval of 2/3 s is 0.66666669, and by the end of a long match at 144 frames a second that
-        // error has summed to more than the clocks forgive, so a unit came a frame late.
-        _rate = 1d / (double)(decimal)rate;
+        // error has summed to more than the clocks forgive, so a unit came a frame late. The shortest text that reads back
+        // as the float is what was written, whatever its size.
+        _rate = 1d / double.Parse(rate.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
     }
 
     public void UpdatePopulationText() => _populationText.SetNumber(_currentPopulation);

@@ -170,6 +170,24 @@ public sealed class BuildingTests
     }
 
     [Fact]
+    public void A_rate_too_large_for_any_interval_grows_one_unit_a_frame()
+    {
+        using var field = new TestField(
+            TestField.Spawner("home", 0f, -5f, First, 0), TestField.Spawner("enemy", 0f, 5f, Second, 0));
+        field.Run(1f);
+        var population = field.Home.SceneObject.Get<Population>();
+        population.SetPopulationLimit(int.MaxValue);
+        population.SetPopulationRate(1e30f);
+        field.StartMatch();
+        field.Host.Step();
+        var before = field.Home.CurrentPopulation;
+
+        field.Host.Step(10);
+
+        Assert.Equal(before + 10, field.Home.CurrentPopulation);
+    }
+
+    [Fact]
     public void Upgrades_and_switches_are_paid_in_population_and_refused_without_it()
     {
         using var field = TestField.Duel(home: 79, enemy: 0);

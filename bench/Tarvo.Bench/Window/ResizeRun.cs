@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tarvo.Desktop;
 
 namespace Tarvo.Bench;
@@ -12,7 +11,6 @@ internal sealed class ResizeRun : WindowRun
     /// <summary>Long enough for the menu's first pictures to have been drawn, and for its entrance to have ended.</summary>
     private static readonly TimeSpan InMenuFirst = TimeSpan.FromSeconds(3);
 
-    private long _menuAt;
     private bool _hasReported;
 
     protected override void Boot(HostContext host) => BootGame(host, 0);
@@ -24,11 +22,7 @@ internal sealed class ResizeRun : WindowRun
             return;
         }
 
-        if (_menuAt == 0)
-        {
-            _menuAt = Stopwatch.GetTimestamp();
-        }
-        else if (!_hasReported && Stopwatch.GetElapsedTime(_menuAt) > InMenuFirst)
+        if (!_hasReported && TimeInMenu > InMenuFirst)
         {
             Report("before", ResidentMegabytes());
 

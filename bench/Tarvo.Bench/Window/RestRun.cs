@@ -12,7 +12,6 @@ internal sealed class RestRun : WindowRun
     private static readonly TimeSpan Span = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan InMenuFirst = TimeSpan.FromSeconds(5);
 
-    private long _menuAt;
     private long _restingSince;
     private TimeSpan _processorAtRest;
 
@@ -25,11 +24,7 @@ internal sealed class RestRun : WindowRun
             return;
         }
 
-        if (_menuAt == 0)
-        {
-            _menuAt = Stopwatch.GetTimestamp();
-        }
-        else if (Engine.HasFocus && Stopwatch.GetElapsedTime(_menuAt) > InMenuFirst && _restingSince == 0)
+        if (Engine.HasFocus && TimeInMenu > InMenuFirst && _restingSince == 0)
         {
             // The parent answers by taking the focus away.
             Report("menu", Environment.ProcessId);

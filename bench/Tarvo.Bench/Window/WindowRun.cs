@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tarvo.Desktop;
 using Tarvo.Match;
 using Tarvo.Scenes;
@@ -24,6 +25,7 @@ internal abstract class WindowRun
 
     private FlowController? _flow;
     private TimeSpan _processorBefore;
+    private long _menuAt;
 
     /// <summary>Stamps the game's time on the lines that it writes; null for the bare field.</summary>
     protected GameEngine Engine { get; private set; } = null!;
@@ -32,6 +34,20 @@ internal abstract class WindowRun
     protected string? Node => (_flow ??= Engine.Scenes.Find<FlowController>())?.ActiveNode?.Name;
 
     protected bool IsInMenu => Node == UiNodes.Menu;
+
+    /// <summary>Real time since the menu was first seen to be up; zero until then.</summary>
+    protected TimeSpan TimeInMenu
+    {
+        get
+        {
+            if (_menuAt == 0 && IsInMenu)
+            {
+                _menuAt = Stopwatch.GetTimestamp();
+            }
+
+            return _menuAt == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(_menuAt);
+        }
+    }
 
     /// <summary>The processor time that the main thread spent on the last frame, over the span that its time covers.</summary>
     protected TimeSpan ProcessorInFrame { get; private set; }

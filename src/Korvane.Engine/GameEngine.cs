@@ -66,7 +66,7 @@ public sealed partial class GameEngine : IDisposable
     internal CollisionLayer?[] CollisionLayers { get; } = new CollisionLayer?[Layers.Capacity];
 
     /// <summary>Runs one frame, calling <paramref name="draw"/> at the point where everything has moved.</summary>
-    public void RunFrame(float elapsedSeconds, Action? draw = null)
+    public void RunFrame(double elapsedSeconds, Action? draw = null)
     {
         SynchronizationContext.SetSynchronizationContext(MainThread);
         Clocks.BeginFrame(elapsedSeconds);

@@ -47,7 +47,7 @@ public sealed partial class HeadlessHost : IDisposable
     public T Add<T>(T component)
         where T : Component => Engine.Scenes.Active.Add(new SceneObject(component.GetType().Name)).Add(component);
 
-    public void Step(int frames = 1, float frameTime = FrameTime)
+    public void Step(int frames = 1, double frameTime = FrameTime)
     {
         for (var i = 0; i < frames; i++)
         {

@@ -28,11 +28,16 @@ internal sealed class Clocks(TimeProvider source)
     /// <summary>Whether an interval of <paramref name="seconds"/> is over after <paramref name="elapsed"/> seconds.</summary>
     public static bool IsOver(double elapsed, double seconds) => elapsed >= seconds - Tolerance;
 
-    public void BeginFrame(float elapsedSeconds)
+    /// <summary>
+    /// Game time sums the frame times as they were measured, in double precision: a single-precision 1/165 s is 1.9e-10 s
+    /// short, and over half a minute of such frames the sum falls behind by more than the tolerance.
+    /// </summary>
+    public void BeginFrame(double elapsedSeconds)
     {
         Frame++;
-        Delta = Math.Clamp(elapsedSeconds, 0f, LongestFrame);
-        Game += Delta;
+        var elapsed = Math.Clamp(elapsedSeconds, 0d, LongestFrame);
+        Delta = (float)elapsed;
+        Game += elapsed;
     }
 
     public void MarkSceneLoaded() => _sceneLoadedAt = Game;

@@ -17,14 +17,14 @@ internal sealed class FramePacer(TimeProvider clock)
     private TimeSpan Now => clock.GetElapsedTime(_origin);
 
     /// <summary>Returns the seconds since the last frame began.</summary>
-    public float BeginFrame(int framesPerSecond)
+    public double BeginFrame(int framesPerSecond)
     {
         var now = Now;
         var step = TimeSpan.FromSeconds(1.0 / Math.Max(1, framesPerSecond));
         var elapsed = now - _lastBeginning ?? step;
         _nextDue = (now - _nextDue < step / 2 ? _nextDue : now) + step;
         _lastBeginning = now;
-        return (float)elapsed.TotalSeconds;
+        return elapsed.TotalSeconds;
     }
 
     /// <summary>The time until the next frame does not count: that frame will be an ordinary one.</summary>

@@ -115,14 +115,17 @@ public sealed class BuildingTests
         Assert.Equal([0, 1, 1, 2], counts);
     }
 
-    // Game time in whole ticks of 1/126,000 s, in which every frame time and every interval below is exact.
-    private const long TicksPerSecond = 126_000;
+    // Game time in whole ticks of 1/277,200 s, the least in which every frame time and every interval below is exact.
+    private const long TicksPerSecond = 277_200;
 
     // Each frame lasts 1/n s for the next n of the list, round and round: steady rates, and uneven frames up to the longest.
     [Theory]
     [InlineData(new[] { 30 })]
+    [InlineData(new[] { 50 })]
     [InlineData(new[] { 60 })]
+    [InlineData(new[] { 100 })]
     [InlineData(new[] { 144 })]
+    [InlineData(new[] { 165 })]
     [InlineData(new[] { 240 })]
     [InlineData(new[] { 144, 60, 7, 240, 30, 3, 90, 144, 45, 5, 120, 72 })]
     public void Over_a_minute_each_unit_comes_on_the_frame_that_an_exact_count_of_its_intervals_gives(int[] framesPerSecond)
@@ -145,7 +148,7 @@ public sealed class BuildingTests
             var ticks = TicksPerSecond / framesPerSecond[(frame - 1) % framesPerSecond.Length];
             now += ticks;
             var before = populations.Select(population => population.CurrentPopulation).ToArray();
-            field.Host.Step(1, (float)ticks / TicksPerSecond);
+            field.Host.Step(1, (double)ticks / TicksPerSecond);
 
             foreach (var level in levels)
             {

@@ -105,7 +105,7 @@ internal sealed class KillWhileSaving : IBenchCommand
         var savedAt = SteadyProgress.SavedAt(store);
         return new Kill(
             IsWhole: savedAt is not null && log.Entries.Count == 0 && complaints is [],
-            LeftDraft: File.Exists(Path.Combine(folder, "prefs.tmp")),
+            LeftDraft: Directory.GetFiles(folder, "prefs*.tmp").Length > 0,
             Lost: killedAt - savedAt ?? TimeSpan.Zero);
     }
 

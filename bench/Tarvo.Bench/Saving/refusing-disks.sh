@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs the game, whose assembly is $1, on a disk that is really full, on one that is really read-only, and with folders
-# where a save puts its draft and its previous copy.
+# where a save puts its drafts and its previous copy.
 # It mounts a small file system, so start it in a mount namespace of its own: unshare --map-root-user --mount.
 set -euo pipefail
 game=$1
@@ -79,10 +79,11 @@ echo "Read-only folder: $(tail -n 1 "$scratch/said")"
 
 mount -o remount,rw "$disk"
 restore_save
-mkdir "$disk/data/prefs.previous.json" "$disk/data/prefs.tmp"
+mkdir "$disk/data/prefs.previous.json" "$disk/data/prefs.tmp" "$disk/data/prefs.2.tmp"
 start
 await grep --quiet current_skin "$save"
 kill "$pid"
 expect_exit 0
 said "previous copy of the save.*can't be kept" || fail "the lost previous copy went unsaid"
-echo "Folders in the place of the previous copy and the draft: saved all the same."
+said "prefs.tmp and prefs.2.tmp are folders" || fail "the folders in the way of the drafts went unnamed"
+echo "Folders in the place of the previous copy and both drafts: saved all the same."

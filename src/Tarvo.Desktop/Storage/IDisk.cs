@@ -6,8 +6,12 @@ internal interface IDisk
     /// <summary>The bytes of a file, or null if there is no such file.</summary>
     byte[]? Read(string path);
 
-    /// <summary>Returns once the bytes are on the disk itself.</summary>
-    void Write(string path, byte[] bytes);
+    /// <summary>Makes a new file, never over something, and returns once the bytes are on the disk itself. A write that fails
+    /// leaves no file behind, unless the power fails with it.</summary>
+    /// <param name="mode">The permissions that it is to have, or null for the system's default.</param>
+    /// <exception cref="IOException">Something is there already (see <see cref="Disk.IsTaken"/>), or the disk refuses.
+    /// </exception>
+    void Write(string path, byte[] bytes, UnixFileMode? mode);
 
     /// <summary>Renames in one step, replacing any file of the new name. A power cut can undo it until its folder is synced.
     /// </summary>

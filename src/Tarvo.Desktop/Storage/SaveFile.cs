@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Tarvo.Desktop;
 
 /// <summary>prefs.json and the copies beside it. A write or an erase that is cut short leaves the old or the new state.</summary>
@@ -11,6 +13,12 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
     // A save that was read with values left out, kept aside before anything overwrites it.
     private (string Path, byte[] Bytes)? _partlyRead;
+
+    // The file that the save is written to, which no draft's clearing may take for a draft of its own.
+    private string? _target;
+
+    // Said once for as long as the same folders stand in the way of the drafts.
+    private string? _foldersInTheWay;
 
     public string Location { get; } = Path.Combine(folder, "prefs.json");
 
@@ -35,9 +43,9 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     /// <summary>Writes the values, and keeps what was there before as the previous copy if it can.</summary>
     public void Write(IEnumerable<KeyValuePair<string, object>> values)
     {
-        var target = Target();
+        var target = _target = Target();
         KeepPartlyRead();
-        var previousError = _nextPrevious is null ? null : TryReplace(_previous, _nextPrevious);
+        var previousError = _nextPrevious is null ? null : TryReplace(_previous, _nextPrevious, copyOf: target);
         var bytes = SaveFormat.Write(values);
         Replace(target, bytes);
         _nextPrevious = bytes;
@@ -54,7 +62,8 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     public void Erase()
     {
         _nextPrevious = null;
-        var copies = Directory.GetFiles(folder, SetAsideName("*")).Concat([.. DraftsBeside(Location), _previous, Location]);
+        var copies = Directory.GetFiles(folder, SetAsideName("*"))
+            .Concat([.. DraftsLeftIn(DraftStem(Location)), _previous, Location]);
         foreach (var path in copies)
         {
             // A folder in the place of a copy holds no values, and cannot be deleted as a file.
@@ -69,14 +78,25 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
     private static string SetAsideName(object number) => $"prefs.damaged-{number}.json";
 
-    // Drafts are written beside the file that they replace, since a rename is one step only within a folder. In a folder of
-    // the player's, they are named after the save, so as to keep clear of other names.
-    private string[] DraftsBeside(string path)
+    // Drafts are written beside the file that they replace, since a rename is one step only within a folder: prefs.tmp,
+    // prefs.2.tmp and on in the data folder, and in a folder of the player's names that carry the file's and the game's, as
+    // save.json.tarvo.tmp, which no file of the player's is likely to have.
+    private string DraftStem(string path)
     {
         var draftFolder = Path.GetDirectoryName(path)!;
-        var stem = Path.Combine(
-            draftFolder, draftFolder == Path.GetDirectoryName(Location) ? "prefs" : Path.GetFileNameWithoutExtension(path));
-        return [stem + ".tmp", stem + ".2.tmp"];
+        return Path.Combine(
+            draftFolder, draftFolder == Path.GetDirectoryName(Location) ? "prefs" : Path.GetFileName(path) + ".tarvo");
+    }
+
+    private static string DraftName(string stem, int number) => number == 1 ? $"{stem}.tmp" : $"{stem}.{number}.tmp";
+
+    // What stands under the names of drafts, which none but the game gives.
+    private static IEnumerable<string> DraftsLeftIn(string stem)
+    {
+        var name = Path.GetFileName(stem);
+        var draftName = new Regex($@"^{Regex.Escape(name)}(\.([2-9]|[1-9][0-9]+))?\.tmp$");
+        return Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(stem)!, $"{name}*.tmp")
+            .Where(path => draftName.IsMatch(Path.GetFileName(path)));
     }
 
     // The file that prefs.json stands for: itself, or the end of its chain of links, so that a save kept elsewhere through a
@@ -95,23 +115,53 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             : $"it is a link into {targetFolder}, a folder that is not there. Put it back, or remove the link.");
     }
 
-    private void Replace(string path, byte[] bytes)
+    /// <param name="copyOf">The save whose bytes these are, if not the file replaced: the new file is no more open than either.
+    /// </param>
+    private void Replace(string path, byte[] bytes, string? copyOf = null)
     {
         if (Directory.Exists(path))
         {
             throw new IOException("a folder is in its place. Move it away.");
         }
 
-        var drafts = DraftsBeside(path);
-        var draft = WriteDraft(drafts, bytes);
-        disk.Rename(draft, path);
+        var stem = DraftStem(path);
+        var mode = (Disk.ModeOf(path), copyOf is null ? null : Disk.ModeOf(copyOf)) switch
+        {
+            ({ } own, { } copied) => own & copied,
+            var (own, copied) => own ?? copied,
+        };
+        var draft = WriteDraft(stem, bytes, mode);
+        try
+        {
+            disk.Rename(draft, path);
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            // A file that can't be replaced refuses every try, and each would leave one more draft beside it.
+            TryDelete(draft);
+            throw;
+        }
+
         disk.SyncFolder(Path.GetDirectoryName(path)!);
 
-        // A draft that a power cut left under the other name is of no more use than the one just renamed.
-        foreach (var other in drafts.Where(other => other != draft && FileKind.IsPlainFile(other)))
+        ClearDraftsLeft(stem, path);
+    }
+
+    // A draft that a kill or a power cut left behind is of no more use than the one just renamed. The save has gone well
+    // whether or not they can be cleared now; a later one will.
+    private void ClearDraftsLeft(string stem, string path)
+    {
+        string[] left;
+        try
         {
-            TryDelete(other);
+            left = [.. DraftsLeftIn(stem).Where(draft => draft != path && draft != _target && FileKind.IsPlainFile(draft))];
         }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            return;
+        }
+
+        Array.ForEach(left, TryDelete);
     }
 
     private void KeepPartlyRead()
@@ -121,19 +171,17 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             return;
         }
 
-        // Through a draft, as any copy is, so that a cut never leaves half of it under the kept name.
         var (path, bytes) = partlyRead;
-        var aside = FreeSetAsideName();
-        Replace(aside, bytes);
+        var aside = KeepCopy(bytes, path);
         _partlyRead = null;
         Warn($"The save {path} held values that could not be read; it was kept as it was in {Path.GetFileName(aside)}.");
     }
 
-    private Exception? TryReplace(string path, byte[] bytes)
+    private Exception? TryReplace(string path, byte[] bytes, string copyOf)
     {
         try
         {
-            Replace(path, bytes);
+            Replace(path, bytes, copyOf);
             return null;
         }
         catch (Exception error) when (Disk.IsRefusal(error))
@@ -142,30 +190,51 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         }
     }
 
-    // What is in the place of a draft goes first, so that the bytes go to a new file, never into a pipe or a device. A folder
-    // or a locked file there is passed over for the next name; a full disk fails on every name and is told as the first did.
-    private string WriteDraft(string[] drafts, byte[] bytes)
+    // A draft is only ever made as a new file, so that nothing that has its name, a pipe, a device or a file of the player's,
+    // is written into or over: a name that is taken, the save's own among them, is passed over for the next. A full disk
+    // fails on the first free name.
+    private string WriteDraft(string stem, byte[] bytes, UnixFileMode? mode)
     {
-        Exception? firstError = null;
-        foreach (var draft in drafts)
+        var folders = new List<string>();
+        for (var number = 1; ; number++)
         {
+            var draft = DraftName(stem, number);
             try
             {
-                disk.Delete(draft);
-                disk.Write(draft, bytes);
+                disk.Write(draft, bytes, mode);
+                NameFoldersInTheWay(folders, draft, number);
                 return draft;
             }
-            catch (Exception error) when (Disk.IsRefusal(error))
+            catch (Exception error) when (Disk.IsTaken(error) || (Disk.IsRefusal(error) && Directory.Exists(draft)))
             {
-                firstError ??= error;
-                TryDelete(draft);
+                if (Directory.Exists(draft))
+                {
+                    folders.Add(Path.GetFileName(draft));
+                }
             }
         }
-
-        throw firstError!;
     }
 
-    // A draft that could not be written whole is of no use, and should not be left about.
+    // One name taken is what the second is for; past both, whatever folders took them are named.
+    private void NameFoldersInTheWay(List<string> folders, string draft, int number)
+    {
+        if (number <= 2 || folders.Count == 0)
+        {
+            return;
+        }
+
+        var names = folders.Count == 1
+            ? $"{folders[0]} is a folder"
+            : $"{string.Join(", ", folders[..^1])} and {folders[^1]} are folders";
+        var message = $"In {Path.GetDirectoryName(draft)}, {names} where the save is drafted; it was drafted as "
+            + $"{Path.GetFileName(draft)} instead. Move them away.";
+        if (message != _foldersInTheWay)
+        {
+            _foldersInTheWay = message;
+            Warn(message);
+        }
+    }
+
     private void TryDelete(string path)
     {
         try
@@ -194,7 +263,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             });
             if (values is null)
             {
-                SetAside(path);
+                SetAside(path, bytes);
                 return null;
             }
 
@@ -214,8 +283,33 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         .Select(number => Path.Combine(folder, SetAsideName(number)))
         .First(candidate => !Path.Exists(candidate));
 
-    private void SetAside(string path)
+    // A save that can't be written is found again at every start, and one copy of it is enough.
+    private string KeepCopy(byte[] bytes, string copyOf)
     {
+        var kept = Directory.GetFiles(folder, SetAsideName("*")).FirstOrDefault(copy =>
+            FileKind.IsPlainFile(copy) && disk.Read(copy) is { } keptBytes && keptBytes.SequenceEqual(bytes));
+        if (kept is not null)
+        {
+            return kept;
+        }
+
+        // Through a draft, as any copy is, so that a cut never leaves half of it under the kept name.
+        var aside = FreeSetAsideName();
+        Replace(aside, bytes, copyOf);
+        return aside;
+    }
+
+    // A link to a file stays, so that the save goes on being written where it leads; only the bytes are kept aside. Anything
+    // else is moved aside whole, a link to a pipe or a device too, which is no place to write to.
+    private void SetAside(string path, byte[] bytes)
+    {
+        if (new FileInfo(path).LinkTarget is not null && FileKind.IsPlainFile(path))
+        {
+            var copy = KeepCopy(bytes, path);
+            Warn($"The save {path} is damaged and was kept as it was in {Path.GetFileName(copy)}; the link stays.");
+            return;
+        }
+
         var aside = FreeSetAsideName();
         disk.Rename(path, aside);
         Warn($"The save {path} is damaged and was set aside as {Path.GetFileName(aside)}.");

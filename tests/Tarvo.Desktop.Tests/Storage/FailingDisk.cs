@@ -2,7 +2,7 @@ namespace Tarvo.Desktop.Tests;
 
 /// <summary>
 /// The real disk, until it has taken a given number of steps. The write that fails leaves half its bytes, and a power cut
-/// undoes the renames and deletions that no sync of their folder has made lasting.
+/// undoes the renames and deletions that no sync of their folder has made lasting. A folder may be read-only from the start.
 /// </summary>
 internal sealed class FailingDisk : IDisk
 {
@@ -13,17 +13,26 @@ internal sealed class FailingDisk : IDisk
 
     public int? LastWritingThread { get; private set; }
 
+    /// <summary>A folder in which nothing can be written, renamed or deleted, as on a read-only disk.</summary>
+    public string? ReadOnlyFolder { get; init; }
+
+    /// <summary>A file that nothing can replace or delete, while the folder around it can be written.</summary>
+    public string? ImmutableFile { get; init; }
+
     public byte[]? Read(string path) => _disk.Read(path);
 
-    public void Write(string path, byte[] bytes)
+    public void Write(string path, byte[] bytes, UnixFileMode? mode)
     {
         LastWritingThread = Environment.CurrentManagedThreadId;
-        _disk.Write(path, bytes[..(bytes.Length / 2)]);
-        Step(() => _disk.Write(path, bytes));
+        RefuseIfReadOnly(path);
+        _disk.Write(path, StepsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)], mode);
+        Step(() => { });
     }
 
     public void Rename(string path, string newPath) => Step(() =>
     {
+        RefuseIfReadOnly(path);
+        RefuseIfReadOnly(newPath);
         var replaced = _disk.Read(newPath);
         _disk.Rename(path, newPath);
         _unsynced.Push(() =>
@@ -41,6 +50,7 @@ internal sealed class FailingDisk : IDisk
 
     public void Delete(string path) => Step(() =>
     {
+        RefuseIfReadOnly(path);
         var deleted = _disk.Read(path);
         _disk.Delete(path);
         _unsynced.Push(() => Restore(path, deleted));
@@ -60,6 +70,19 @@ internal sealed class FailingDisk : IDisk
         if (bytes is not null)
         {
             File.WriteAllBytes(path, bytes);
+        }
+    }
+
+    private void RefuseIfReadOnly(string path)
+    {
+        if (Path.GetDirectoryName(path) == ReadOnlyFolder)
+        {
+            throw new IOException("Read-only file system");
+        }
+
+        if (path == ImmutableFile)
+        {
+            throw new UnauthorizedAccessException("Operation not permitted");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -103,14 +104,20 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("prefs.previous.json", "folder", true)]
-    [InlineData("prefs.tmp", "folder", false)]
-    [InlineData("prefs.tmp", "pipe", false)]
-    public void Something_in_the_place_of_the_previous_copy_or_the_draft_stops_no_save_and_no_wipe(
-        string name, string kind, bool losesPrevious)
+    [InlineData("prefs.previous.json", "folder", "prefs.previous.json, can't be kept")]
+    [InlineData("prefs.tmp", "folder", null)]
+    [InlineData("prefs.tmp", "pipe", null)]
+    [InlineData("prefs.tmp prefs.2.tmp", "folder", "prefs.tmp and prefs.2.tmp are folders")]
+    public void Something_in_the_place_of_the_previous_copy_or_the_drafts_stops_no_save_and_no_wipe(
+        string names, string kind, string? warning)
     {
         SaveLevels(1);
-        Put(kind, name);
+        var name = names.Split(' ')[0];
+        foreach (var each in names.Split(' '))
+        {
+            Put(kind, each);
+        }
+
         var store = Open();
 
         for (var level = 2; level <= 3; level++)
@@ -124,14 +131,18 @@ public sealed class FilePreferenceStoreTests : IDisposable
         }
 
         Assert.Equal(3, _data.Saved["level"]);
-        if (losesPrevious)
+        if (warning is null)
         {
-            Assert.Contains("prefs.previous.json, can't be kept", Assert.Single(_log.Warnings));
+            Assert.Empty(_log.Warnings);
         }
         else
         {
+            Assert.Contains(warning, Assert.Single(_log.Warnings));
+        }
+
+        if (name != "prefs.previous.json")
+        {
             Assert.Equal(2, SaveFormat.Read(File.ReadAllBytes(_data["prefs.previous.json"]), _ => { })!["level"]);
-            Assert.Empty(_log.Warnings);
         }
 
         store.Wipe();
@@ -196,7 +207,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         File.CreateSymbolicLink(_data["hop.json"], _data["synced/save.json"]);
         File.CreateSymbolicLink(_data["prefs.json"], "hop.json");
         SaveLevels(2);
-        _data.Write("synced/save.2.tmp", "left by a cut");
+        _data.Write("synced/save.json.tarvo.2.tmp", "left by a cut");
 
         SaveLevels(3);
 
@@ -205,6 +216,111 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal("hop.json", new FileInfo(_data["prefs.json"]).LinkTarget);
         Assert.Equal(2, SaveFormat.Read(File.ReadAllBytes(_data["prefs.previous.json"]), _ => { })!["level"]);
         Assert.Empty(_log.Warnings);
+    }
+
+    [Theory]
+    [InlineData("save.json", "save.tmp", "save.2.tmp")]
+    [InlineData("tarvo.tmp", "tarvo.2.tmp")]
+    public void A_save_through_a_link_touches_nothing_beside_its_end_and_a_kill_or_a_cut_at_any_step_leaves_a_save_there(
+        string end, params string[] beside)
+    {
+        var synced = _data["synced"];
+        int? LevelAtEnd() => SaveFormat.Read(File.ReadAllBytes(Path.Combine(synced, end)), _ => { })?["level"] as int?;
+        for (var steps = 0; ; steps++)
+        {
+            _data.Write($"synced/{end}", """{"ints":{"level":1}}""");
+            Array.ForEach(beside, name => _data.Write($"synced/{name}", "the player's"));
+            File.Delete(_data["prefs.json"]);
+            File.CreateSymbolicLink(_data["prefs.json"], Path.Combine(synced, end));
+            var disk = new FailingDisk { StepsLeft = steps };
+            var store = Open(disk);
+            store.SetInt("level", 2);
+
+            store.Save();
+            Assert.Contains(LevelAtEnd(), store.Failure is null ? [2] : new int?[] { 1, 2 });
+            disk.CutPower();
+            Assert.Contains(LevelAtEnd(), store.Failure is null ? [2] : new int?[] { 1, 2 });
+
+            Assert.All(beside, name => Assert.Equal("the player's", _data.Read($"synced/{name}")));
+            Assert.Empty(_log.Warnings);
+            if (store.Failure is null)
+            {
+                // The drafts that the cuts left are cleared by a save that has the steps for it.
+                SaveLevels(3);
+                Assert.Equal(3, LevelAtEnd());
+                Assert.Equal(
+                    beside.Append(end).Order(StringComparer.Ordinal),
+                    Directory.GetFiles(synced).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+                return;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("{", null)]
+    [InlineData("{", "read-only folder")]
+    [InlineData("""{"ints":{"level":2,"saved_level_num":"three"}}""", "read-only folder")]
+    [InlineData("""{"ints":{"level":2,"saved_level_num":"three"}}""", "immutable file")]
+    public void A_damaged_or_partly_read_save_behind_a_link_is_kept_once_in_the_data_folder_and_the_link_stays(
+        string saved, string? refusal)
+    {
+        SaveLevels(1, 2);
+        _data.Write("synced/save.json", saved);
+        File.Delete(_data["prefs.json"]);
+        File.CreateSymbolicLink(_data["prefs.json"], _data["synced/save.json"]);
+        var disk = new FailingDisk
+        {
+            ReadOnlyFolder = refusal == "read-only folder" ? _data["synced"] : null,
+            ImmutableFile = refusal == "immutable file" ? _data["synced/save.json"] : null,
+        };
+
+        for (var start = 1; start <= 3; start++)
+        {
+            var store = Open(disk);
+            store.SetInt("level", 10 + start);
+            store.Save();
+            store.Save();
+            Assert.Equal(refusal is not null, store.Failure is not null);
+        }
+
+        Assert.Equal(["prefs.damaged-1.json", "prefs.json", "prefs.previous.json"], _data.Files);
+        Assert.Equal(saved, _data.Read("prefs.damaged-1.json"));
+        Assert.Equal(_data["synced/save.json"], new FileInfo(_data["prefs.json"]).LinkTarget);
+        Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
+        if (refusal is null)
+        {
+            Assert.Equal(13, _data.Saved["level"]);
+        }
+        else
+        {
+            Assert.Equal(saved, _data.Read("synced/save.json"));
+        }
+    }
+
+    [Theory]
+    [InlineData("600", false)]
+    [InlineData("444", false)]
+    [InlineData("664", false)]
+    [InlineData("600", true)]
+    [UnsupportedOSPlatform("windows")]
+    public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(string mode, bool isLinked)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no permission bits.");
+        var bits = (UnixFileMode)Convert.ToInt32(mode, 8);
+        var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
+        _data.Write(isLinked ? "synced/save.json" : "prefs.json", """{"ints":{"level":1}}""");
+        if (isLinked)
+        {
+            File.CreateSymbolicLink(_data["prefs.json"], save);
+        }
+
+        File.SetUnixFileMode(save, bits);
+
+        SaveLevels(2, 3);
+
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal(bits, File.GetUnixFileMode(save));
+        Assert.Equal(bits, File.GetUnixFileMode(_data["prefs.previous.json"]));
     }
 
     [Theory]

@@ -13,6 +13,13 @@ if (($# > 1)) || [[ ! $platform =~ ^(linux|win|osx)-(x64|arm64)$ ]]; then
   exit 2
 fi
 
+# Only for the platforms that the game is tried on: on x64 macOS, for one, it would read the system's record of what is at a
+# path at the wrong places, and take most files for pipes.
+if [[ ! $platform =~ ^(linux-x64|win-x64|osx-arm64)$ ]]; then
+  echo "No archive is made for $platform: only for linux-x64, win-x64 and osx-arm64." >&2
+  exit 2
+fi
+
 project=src/Tarvo.Desktop
 name=Tarvo-$(dotnet msbuild "$project" -getProperty:Version)-$platform
 work=$PWD/artifacts/publish/$platform

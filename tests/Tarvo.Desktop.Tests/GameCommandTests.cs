@@ -59,6 +59,7 @@ public sealed class GameCommandTests
     [InlineData("lock", "pipe", "a named pipe")]
     [InlineData("lock", "/dev/null", "a device")]
     [InlineData("logs/tarvo.log", "pipe", "a named pipe")]
+    [InlineData("logs/tarvo.log", "folder", "a folder")]
     public void Something_other_than_a_file_in_the_place_of_the_lock_or_the_log_is_named_and_never_opened(
         string name, string kind, string what)
     {
@@ -68,6 +69,10 @@ public sealed class GameCommandTests
         if (kind == "pipe")
         {
             NamedPipe.Make(data[name]);
+        }
+        else if (kind == "folder")
+        {
+            Directory.CreateDirectory(data[name]);
         }
         else
         {

@@ -135,12 +135,9 @@ public sealed partial class Painter : IDisposable
             ?? throw new InvalidOperationException($"No surface of {size.Width} × {size.Height} pixels could be made.");
     }
 
-    /// <summary>Draws the given pixels of a picture of the window as they are.</summary>
-    internal void DrawPicture(SKImage picture, Rect pixels)
-    {
-        var part = pixels.ToSkia();
-        _surface.Under(Matrix3x2.Identity).DrawImage(picture, part, part, SKSamplingOptions.Default);
-    }
+    /// <summary>Draws a picture of the window's pixels as it is, within the frame's clip.</summary>
+    internal void DrawPicture(SKImage picture) =>
+        _surface.Under(Matrix3x2.Identity).DrawImage(picture, 0f, 0f, SKSamplingOptions.Default);
 
     /// <summary>
     /// Lets the graphics card's memory go that the drawing keeps for reuse but nothing holds, such as the pixels of a surface

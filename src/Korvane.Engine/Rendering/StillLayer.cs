@@ -82,7 +82,7 @@ public sealed class StillLayer : Renderer
             _look = look.ToHashCode();
         }
 
-        painter.DrawPicture(_picture!, pixels);
+        painter.DrawPicture(_picture!);
         return end;
     }
 

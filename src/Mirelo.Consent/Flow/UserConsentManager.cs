@@ -83,7 +83,7 @@ public sealed partial class UserConsentManager
             settings.CompanyLogo,
             settings.VantleLogo,
             texts.GetLanguageIso(),
-            texts.GetLinkNotOpenedTextLocalized(ignoreConsent));
+            texts.GetLinkNotOpenedTextLocalized());
         if (onConfirmed is not null)
         {
             window.AddOnClickListener(onConfirmed);

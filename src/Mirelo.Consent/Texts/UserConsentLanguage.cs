@@ -66,7 +66,7 @@ public sealed record UserConsentLanguage
 
     public string Privacy(bool fromSettings) => ForDisplay(GDPRPrivacyButton);
 
-    public string NotOpened(bool fromSettings) => ForDisplay(LinkNotOpened);
+    public string NotOpened() => ForDisplay(LinkNotOpened);
 
     public string Description(string companyName, bool fromSettings)
     {

@@ -53,7 +53,7 @@ public sealed class UserConsentLocalization : IValidated
     public string GetGDPRPrivacyButtonTextLocalized(bool forceNotNative) =>
         BreakIfLong(GetLocalization().Privacy(forceNotNative));
 
-    public string GetLinkNotOpenedTextLocalized(bool fromSettings) => GetLocalization().NotOpened(fromSettings);
+    public string GetLinkNotOpenedTextLocalized() => GetLocalization().NotOpened();
 
     public void Validate(ContentFaults faults)
     {

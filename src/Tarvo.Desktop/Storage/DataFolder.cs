@@ -34,7 +34,7 @@ public sealed class DataFolder : IDisposable
         {
             folder = new DataFolder(Path.GetFullPath(path));
             Directory.CreateDirectory(folder.Logs);
-            RefuseOddities([Path.Combine(folder.Root, Probe), .. Directory.GetFiles(folder.Logs, "*.log")]);
+            RefuseOddities([Path.Combine(folder.Root, Probe), .. Directory.GetFileSystemEntries(folder.Logs, "*.log")]);
             File.Create(Path.Combine(folder.Root, Probe), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }

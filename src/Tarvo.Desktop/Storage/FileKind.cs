@@ -35,8 +35,8 @@ internal static class FileKind
     /// <summary>Whether a plain file is there, which can be deleted without a second thought.</summary>
     public static bool IsPlainFile(string path) => File.Exists(path) && NotAFile(path) is null;
 
-    // statx on Linux, whose record is the same on every processor; stat on macOS, whose record starts alike on both of its
-    // processors. Null when nothing is there, or when the system cannot say.
+    // statx on Linux, whose record is the same on every processor; stat on macOS, read as its record on arm64, the only
+    // processor that the game is published for there. Null when nothing is there, or when the system cannot say.
     private static unsafe int? ModeOf(string path)
     {
         var record = stackalloc byte[256];

@@ -25,6 +25,13 @@ public static class DrawOrder
     public const int Shots = 30;
     public const int Guns = 31;
     public const int Effects = 40;
+
+    /// <summary>The tutorial's rings round a building, which lie under its signs.</summary>
+    public const int Markers = 44;
+
+    /// <summary>What a sign stands on, so that it reads over anything, a ring of its own colour included.</summary>
+    public const int Badges = 46;
+
     public const int Numbers = 50;
     public const int Panels = 100;
 }

@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Tarvo.Desktop.Tests;
 
 /// <summary>
-/// <c>play.sh</c> on a small checkout, with stand-ins for <c>dotnet</c> and <c>dpkg-query</c> that write down how they were
-/// called: "build" for a build, "--version" for the SDK's check and "Tarvo.dll" for the game itself.
+/// <c>play.sh</c> and <c>publish.sh</c> on a small checkout, with stand-ins for <c>dotnet</c> and <c>dpkg-query</c> that write
+/// down how they were called: "build" for a build, "--version" for the SDK's check, "Tarvo.dll" for the game itself and
+/// "publish" for an archive's build, which fails here.
 /// </summary>
 public sealed class PlayScriptTests : IDisposable
 {
@@ -57,6 +58,8 @@ public sealed class PlayScriptTests : IDisposable
               exit 1
             elif [ "$1" = build ]; then
               mkdir -p artifacts/bin/Tarvo.Desktop/release && echo built >artifacts/bin/Tarvo.Desktop/release/Tarvo.dll
+            elif [ "$1" = publish ]; then
+              exit 1
             fi
             """);
         _checkout.Write("stand-ins/dpkg-query", """
@@ -108,13 +111,37 @@ public sealed class PlayScriptTests : IDisposable
         Assert.Equal(["--version", "build", "Tarvo.dll"], Start().Calls);
     }
 
+    [Theory]
+    [InlineData("linux-x64", true)]
+    [InlineData("win-x64", true)]
+    [InlineData("osx-arm64", true)]
+    [InlineData("osx-x64", false)]
+    [InlineData("linux-arm64", false)]
+    [InlineData("win-arm64", false)]
+    public void Publish_makes_only_the_archives_that_the_readme_names(string platform, bool isMade)
+    {
+        var (calls, errors) = Run("publish.sh", platform, exitCode: isMade ? 1 : 2);
+
+        if (isMade)
+        {
+            Assert.Contains("publish", calls);
+        }
+        else
+        {
+            Assert.DoesNotContain("publish", calls);
+            Assert.Equal($"No archive is made for {platform}: only for linux-x64, win-x64 and osx-arm64.", errors);
+        }
+    }
+
     public void Dispose() => _checkout.Dispose();
 
-    private (string[] Calls, string Errors) Start(int exitCode = 0)
+    private (string[] Calls, string Errors) Start(int exitCode = 0) => Run("play.sh", "--version", exitCode);
+
+    private (string[] Calls, string Errors) Run(string script, string argument, int exitCode)
     {
         var calls = _checkout["calls"];
         File.WriteAllText(calls, "");
-        var start = new ProcessStartInfo("bash", [_checkout["play.sh"], "--version"])
+        var start = new ProcessStartInfo("bash", [_checkout[script], argument])
         {
             WorkingDirectory = _checkout.Root,
             RedirectStandardError = true,
@@ -122,10 +149,10 @@ public sealed class PlayScriptTests : IDisposable
         start.Environment["PATH"] = $"{_checkout["stand-ins"]}:/usr/bin:/bin";
         start.Environment["CALLS"] = calls;
 
-        using var script = Process.Start(start)!;
-        var errors = script.StandardError.ReadToEnd().Trim();
-        script.WaitForExit();
-        Assert.True(script.ExitCode == exitCode, errors);
+        using var run = Process.Start(start)!;
+        var errors = run.StandardError.ReadToEnd().Trim();
+        run.WaitForExit();
+        Assert.True(run.ExitCode == exitCode, errors);
         return (File.ReadAllLines(calls), errors);
     }
 }

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Tarvo.Desktop;
 using Tarvo.Match;
+using Tarvo.Services;
 using Tarvo.Testing;
 
 namespace Tarvo.Tests;
@@ -109,8 +110,8 @@ public sealed class SaveVandal : IDisposable
             game.Get<EventUIDispatcher>().Raise(result);
         }
 
-        game.Click("gear");
-        game.Click("Vibration");
+        // A desktop has no motor, and so no vibration switch to click.
+        game.Get<VibrationManager>().Switch();
         game.Host.Engine.Quit();
         return game.Host.Store.Values;
     }

@@ -3,6 +3,7 @@ using Tarvo.Battle;
 using Tarvo.Desktop;
 using Tarvo.Match;
 using Tarvo.Scenes;
+using Tarvo.Services;
 
 namespace Tarvo.Tests;
 
@@ -11,12 +12,14 @@ public sealed class TestGame : IDisposable
 {
     /// <summary>A launch on a store, by default an empty one. It is a development build only if the platform says so.</summary>
     /// <param name="internet">A loopback address that stands for the internet; without one the game is offline.</param>
+    /// <param name="vibrator">The device's motor; a desktop has none.</param>
     public TestGame(
         PreferenceStore? store = null,
         SteppedClock? clock = null,
         HeadlessPlatform? platform = null,
         int seed = 1,
-        Uri? internet = null)
+        Uri? internet = null,
+        IVibrator? vibrator = null)
     {
         Host = new HeadlessHost(store, platform, clock, seed);
         Host.Platform.IsInternetReachable |= internet is not null;
@@ -26,6 +29,7 @@ public sealed class TestGame : IDisposable
             Mediation = Mediation,
             ConsentPlatform = new LocalConsentPlatform(),
             ConnectivityAddress = internet ?? new Uri("http://127.0.0.1:0/"),
+            Vibrator = vibrator,
         });
     }
 
@@ -54,9 +58,10 @@ public sealed class TestGame : IDisposable
         PreferenceStore? store = null,
         SteppedClock? clock = null,
         HeadlessPlatform? platform = null,
-        int seed = 1)
+        int seed = 1,
+        IVibrator? vibrator = null)
     {
-        var game = new TestGame(store ?? ReturningPlayer(), clock, platform, seed);
+        var game = new TestGame(store ?? ReturningPlayer(), clock, platform, seed, vibrator: vibrator);
         game.Host.RunUntil(() => game.Host.CanClick("PLAY"));
         game.WaitFor(UiNodes.Menu);
         return game;

@@ -122,9 +122,16 @@ public static class BuildingTemplate
         {
             Holder = holder,
             PlusObject = holder.AddSprite("Plus", "battle/plus", DrawOrder.Numbers).Tinted(Theme.Go).SceneObject,
-            PauseObject = holder.AddSprite("Pause", "battle/pause", DrawOrder.Numbers).Tinted(Theme.Orange).SceneObject,
+            PauseObject = AddPauseSign(holder),
             LevelPositions = SignPositions,
         });
+    }
+
+    private static SceneObject AddPauseSign(SceneObject holder)
+    {
+        var sign = holder.AddSprite("Pause", "battle/pause", DrawOrder.Numbers).Tinted(Theme.Orange).SceneObject;
+        sign.AddSprite("Badge", "battle/badge", DrawOrder.Badges).Tinted(Theme.Cream);
+        return sign;
     }
 
     private static Label AddDebugText(SceneObject root)

@@ -1,3 +1,5 @@
+using Tarvo.Services;
+
 namespace Tarvo.Screens;
 
 /// <summary>The settings panel. It opens over whatever screen is up, and is no node of the flow.</summary>
@@ -18,7 +20,12 @@ public sealed class SettingsScreen
             MusicSetting = music,
             VersionText = View.Add(Ui.Label("", Theme.Caption, Theme.Quiet).Named("Version").At(Anchor.Center, y: -606f)),
         });
-        vibration.SceneObject.Add(new Button(settings.ToggleVibro));
+        var vibrate = vibration.SceneObject.Add(new Button(settings.ToggleVibro));
+        if (!Vibration.HasVibrator())
+        {
+            MakeUnavailable(vibrate);
+        }
+
         MakeUnavailable(sound.SceneObject.Add(new Button(settings.ToggleSound)));
         MakeUnavailable(music.SceneObject.Add(new Button(settings.ToggleMusic)));
         AddEntry("Terms and privacy", "document", Theme.Blue, settings.OnPrivacyClicked, y: -100f);

@@ -30,7 +30,8 @@ public sealed class UISettings(string versionPrefix = "v") : Component
 
     public void OnConsentClicked() => UserConsentManager.Instance.ShowCMPFromSettings(() => { });
 
-    public void RequestUpdate() => SetVibro(_vibrationManager.IsOn);
+    /// <summary>Shows the haptics switch, which is off on a device without a motor, whatever the player chose elsewhere.</summary>
+    public void RequestUpdate() => SetVibro(_vibrationManager.IsOn && Vibration.HasVibrator());
 
     public void SetVibro(bool isOn) => VibroSettings.SetToggle(isOn);
 

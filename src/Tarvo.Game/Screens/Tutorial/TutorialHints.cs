@@ -18,7 +18,7 @@ public sealed class TutorialHints
     /// <summary>A hidden ring round a building.</summary>
     public static Image MarkBuilding(Building building, Color color)
     {
-        var marker = Overlay(building, DrawOrder.Numbers).Add(Ui.Icon("marker", 400f, color));
+        var marker = Overlay(building, DrawOrder.Markers).Add(Ui.Icon("marker", 400f, color));
         marker.SceneObject.SetActive(false);
         return marker;
     }

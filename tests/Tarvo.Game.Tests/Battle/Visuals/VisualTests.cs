@@ -1,4 +1,5 @@
 using Tarvo.Battle;
+using Tarvo.Screens;
 using static Tarvo.PlayerType;
 
 namespace Tarvo.Tests;
@@ -20,6 +21,29 @@ public sealed class VisualTests
 
         Assert.Equal((true, false), (signs.PlusObject.IsActive, signs.PauseObject.IsActive));
         Assert.InRange(signs.PlusObject.Get<SpriteRenderer>().Color.A, 0.95f, 1f);
+    }
+
+    [Fact]
+    public void The_pause_sign_looks_the_same_over_the_tutorials_marker_as_on_the_sand()
+    {
+        const float Reach = 0.36f;
+        using var field = TestField.Duel(home: 30, enemy: 0);
+        var marker = TutorialHints.MarkBuilding(field.Home, Theme.Orange);
+        var pause = field.Home.SceneObject.GetInChildren<GrowthInformer>().PauseObject;
+        field.StartMatch();
+        field.Run(1f);
+        Assert.True(pause.IsActive);
+
+        using var bare = field.Host.Capture();
+        marker.SceneObject.SetActive(true);
+        field.Host.Step();
+        using var marked = field.Host.Capture();
+
+        var sign = pause.Transform.Position;
+        var steps = Enumerable.Range(-9, 19).Select(step => step * Reach / 9f).ToArray();
+        var round = steps.SelectMany(x => steps.Select(y => new Vector3(x, y, 0f))).Where(at => at.Length() <= Reach);
+        Assert.All(round.Select(at => Camera.Main.WorldToScreen(sign + at)), at => Assert.Equal($"{bare[at]}", $"{marked[at]}"));
+        Assert.Equal($"{Theme.Orange}", $"{marked[Camera.Main.WorldToScreen(sign + new Vector3(-0.145f, 0.03f, 0f))]}");
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public sealed class ConsentWindowTests
         UserConsentManager.Host = new ConsentHost(new LocalConsentPlatform(), ConsentWindow.Template);
         UserConsentManager.Instance.ShowGdprWithoutConsentWithLanguage(iso);
         host.Run(0.5f);
-        var notice = UserConsentLocalization.Load().Localizations.Single(each => each.LanguageIso == iso).NotOpened(false);
+        var notice = UserConsentLocalization.Load().Localizations.Single(each => each.LanguageIso == iso).NotOpened();
         Assert.DoesNotContain(notice, host.VisibleTexts());
 
         host.Click("Terms");

@@ -11,7 +11,7 @@ public sealed class SettingsTests
         var store = TestGame.ReturningPlayer();
         foreach (var wasOn in new[] { true, false, true })
         {
-            using var game = TestGame.InMenu(store);
+            using var game = TestGame.InMenu(store, platform: new HeadlessPlatform { Kind = PlatformKind.Android }, vibrator: new Motor());
             game.Click("gear");
             Assert.Contains("v1.2.3", game.Host.VisibleTexts());
             Assert.Equal(wasOn, IsShownOn(game));
@@ -20,6 +20,23 @@ public sealed class SettingsTests
         }
 
         static bool IsShownOn(TestGame game) => game.Host.Engine.Scenes.Find("On") is not null;
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Desktop, false)]
+    [InlineData(PlatformKind.Android, true)]
+    public void Without_a_motor_the_vibration_switch_is_off_and_unavailable_like_sound_and_the_saved_switch_stays(
+        PlatformKind kind, bool hasDevice)
+    {
+        var store = TestGame.ReturningPlayer();
+        using var game = TestGame.InMenu(
+            store, platform: new HeadlessPlatform { Kind = kind }, vibrator: hasDevice ? new Motor { HasVibrator = false } : null);
+        game.Click("gear");
+
+        Assert.Null(game.Host.Engine.Scenes.Find("On"));
+        Assert.DoesNotContain(["Vibration", "Sound", "Music"], game.Host.CanClick);
+        Assert.True(game.Get<VibrationManager>().IsOn);
+        Assert.False(store.HasKey("IsVibrationOn"));
     }
 
     [Theory]
@@ -46,5 +63,26 @@ public sealed class SettingsTests
 
         game.Click("CloseSettings");
         game.StartMatch();
+    }
+
+    private sealed class Motor : IVibrator
+    {
+        public bool HasVibrator { get; init; } = true;
+
+        public void Vibrate()
+        {
+        }
+
+        public void Vibrate(long milliseconds)
+        {
+        }
+
+        public void Vibrate(long[] pattern, int repeat)
+        {
+        }
+
+        public void Cancel()
+        {
+        }
     }
 }

@@ -53,6 +53,16 @@ internal abstract class Beginner(PlayerType side, Building[] buildings) : Compon
         }
     }
 
+    /// <summary>Moves soundly at that pace from now on, beginning at once.</summary>
+    protected IEnumerable<Wait> Soundly(float secondsBetweenMoves)
+    {
+        while (true)
+        {
+            SendFullest(CheapestFrom);
+            yield return Wait.Seconds(secondsBetweenMoves);
+        }
+    }
+
     /// <summary>The sound move: the emptiest building that it does not own, the nearest of equals.</summary>
     protected Building? CheapestFrom(Building source) =>
         Others.MinBy(building => (building.CurrentPopulation, source.GetDistance(building)));
@@ -63,18 +73,11 @@ internal abstract class Beginner(PlayerType side, Building[] buildings) : Compon
         targets.MinBy(source.GetDistance);
 }
 
-/// <summary>Each move, its fullest building attacks the emptiest other one, nearest first: it sends only what wins.</summary>
+/// <summary>Each move, its fullest building attacks the emptiest other one, nearest first.</summary>
 internal sealed class SoundPlayer(PlayerType side, Building[] buildings, float secondsBetweenMoves)
     : Beginner(side, buildings)
 {
-    protected override IEnumerator<Wait> Play()
-    {
-        while (true)
-        {
-            SendFullest(CheapestFrom);
-            yield return Wait.Seconds(secondsBetweenMoves);
-        }
-    }
+    protected override IEnumerator<Wait> Play() => Soundly(secondsBetweenMoves).GetEnumerator();
 }
 
 /// <summary>Takes the neutral building nearest its home, then reads the board for a minute, then plays as the slow one.</summary>
@@ -86,10 +89,9 @@ internal sealed class WatchingPlayer(PlayerType side, Building[] buildings) : Be
     {
         SendFullest(source => NearestFrom(source, Others.Where(building => building.Owner == PlayerType.Neutral)));
         yield return Wait.Seconds(WatchSeconds);
-        while (true)
+        foreach (var wait in Soundly(SlowPace))
         {
-            SendFullest(CheapestFrom);
-            yield return Wait.Seconds(SlowPace);
+            yield return wait;
         }
     }
 }

@@ -86,9 +86,9 @@ internal sealed class Arena : IMatchState, ILevelHost, IBotLadder, IDisposable
     private void Seat(PlayerType side, string name, BotsConfig bots)
     {
         var seat = _scene.Add(new SceneObject(name));
-        if (SimplePlayer.PaceOf(name) is { } pace)
+        if (Beginner.Named(name, side, CurrentLevel.Buildings) is { } beginner)
         {
-            seat.Add(new SimplePlayer(side, CurrentLevel.Buildings, pace));
+            seat.Add(beginner);
         }
         else if (Array.Find(bots.Scoring.Presets, preset => preset.Name == name) is { } scoring)
         {

@@ -7,6 +7,9 @@ namespace Tarvo.Bench;
 /// <summary>The bouts that show whether the levels can be won, and whether each row of a ladder beats the one below.</summary>
 internal sealed class BalancePlan
 {
+    /// <summary>The levels that a newcomer plays first, and the only ones that the watcher, the careless and the idle player play.</summary>
+    public const int NewcomerLevels = 5;
+
     private readonly int _seeds;
 
     public BalancePlan(Campaign campaign, BotsConfig bots, int seeds)
@@ -18,10 +21,13 @@ internal sealed class BalancePlan
         SymmetricLevels = [.. designs.Where(design => IsSymmetric(design.Layout.Buildings)).Select(design => design.Name)];
         Trials =
         [
-            .. designs.Select(design => new Trial(
+            .. designs.Select((design, index) => new Trial(
                 design,
-                Beginner: [.. Against(ladder[0], design.Name, SimplePlayer.Title)],
-                SlowBeginner: [.. Against(ladder[0], design.Name, SimplePlayer.SlowTitle)],
+                Simple: [.. Against(ladder[0], design.Name, Beginner.Simple)],
+                Slow: [.. Against(ladder[0], design.Name, Beginner.Slow)],
+                Watcher: [.. index < NewcomerLevels ? Against(ladder[0], design.Name, Beginner.Watcher) : []],
+                Careless: [.. index < NewcomerLevels ? Against(ladder[0], design.Name, Beginner.Careless) : []],
+                Idle: [.. index < NewcomerLevels ? Against(ladder[0], design.Name, Beginner.Idle) : []],
                 Expert: [.. Against(ladder[0], design.Name, best)],
                 ExpertHalfwayUp: [.. Against(ladder[ladder.Length / 2], design.Name, best)])),
         ];
@@ -34,8 +40,7 @@ internal sealed class BalancePlan
 
     public Step[] Steps { get; }
 
-    public IEnumerable<Bout> Bouts => Trials
-        .SelectMany(trial => trial.Beginner.Concat(trial.SlowBeginner).Concat(trial.Expert).Concat(trial.ExpertHalfwayUp))
+    public IEnumerable<Bout> Bouts => Trials.SelectMany(trial => trial.Bouts)
         .Concat(Steps.SelectMany(step => step.AsPlayer.Concat(step.AsOpponent)));
 
     /// <summary>Whether half a turn of the board gives the same buildings with the two sides exchanged.</summary>
@@ -75,7 +80,17 @@ internal sealed class BalancePlan
 
     /// <summary>The bouts that one level is put through.</summary>
     public sealed record Trial(
-        LevelDesign Level, Bout[] Beginner, Bout[] SlowBeginner, Bout[] Expert, Bout[] ExpertHalfwayUp);
+        LevelDesign Level,
+        Bout[] Simple,
+        Bout[] Slow,
+        Bout[] Watcher,
+        Bout[] Careless,
+        Bout[] Idle,
+        Bout[] Expert,
+        Bout[] ExpertHalfwayUp)
+    {
+        public IEnumerable<Bout> Bouts => [.. Simple, .. Slow, .. Watcher, .. Careless, .. Idle, .. Expert, .. ExpertHalfwayUp];
+    }
 
     /// <summary>A row of a ladder against the row below it, from either side of each symmetric level.</summary>
     public sealed record Step(BotGeneration Generation, string Upper, string Lower, Bout[] AsPlayer)

@@ -5,9 +5,9 @@ namespace Tarvo.Bench;
 /// <summary>Holds the outcomes of a plan against the balance targets, and writes them as Markdown tables.</summary>
 internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, Outcome> outcomes)
 {
-    private const int OpeningLevels = 5;
+    private const int OpeningLevels = BalancePlan.NewcomerLevels;
 
-    /// <summary>The slow beginner is held to more on these first levels than on the rest of the opening.</summary>
+    /// <summary>The careless beginners are held to more on the first level than on the next ones.</summary>
     private const int FirstLevels = 3;
 
     public bool IsOnTarget => Targets().All(target => target.IsMet);
@@ -21,7 +21,7 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
         Table(
             output,
             [
-                "Level", "Buildings", "Opponents", "Simple v. lowest row", "Slow v. lowest row", "Best v. lowest row",
+                "Level", "Buildings", "Opponents", "Simple", "Slow", "Watcher", "Careless", "Idle", "Best v. lowest row",
                 "Best v. middle row",
             ],
             plan.Trials.Select(trial => new object[]
@@ -29,10 +29,13 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
                 trial.Level.Name,
                 trial.Level.Layout.Buildings.Length,
                 trial.Level.Layout.Buildings.Select(each => each.Side).Distinct().Count(side => side > PlayerType.First),
-                TallyOf(trial.Beginner),
-                TallyOf(trial.SlowBeginner),
-                TallyOf(trial.Expert),
-                TallyOf(trial.ExpertHalfwayUp),
+                CellOf(trial.Simple),
+                CellOf(trial.Slow),
+                CellOf(trial.Watcher),
+                CellOf(trial.Careless),
+                CellOf(trial.Idle),
+                CellOf(trial.Expert),
+                CellOf(trial.ExpertHalfwayUp),
             }));
 
         output.WriteLine($"The rows meet on {string.Join(", ", plan.SymmetricLevels)}.\n");
@@ -62,16 +65,21 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
         yield return AtLeast(
             0.9,
             $"The simple player wins each of the first {OpeningLevels} levels",
-            plan.Trials.Take(OpeningLevels).Select(trial => (trial.Level.Name, TallyOf(trial.Beginner).WonShare)));
+            plan.Trials.Take(OpeningLevels).Select(trial => (trial.Level.Name, TallyOf(trial.Simple).WonShare)));
         yield return AtLeast(
             0.9,
-            $"The slow player wins each of the first {FirstLevels} levels",
-            plan.Trials.Take(FirstLevels).Select(trial => (trial.Level.Name, TallyOf(trial.SlowBeginner).WonShare)));
-        yield return AtLeast(
-            0.75,
-            $"The slow player wins each of levels {FirstLevels + 1} to {OpeningLevels}",
-            plan.Trials.Take(OpeningLevels).Skip(FirstLevels)
-                .Select(trial => (trial.Level.Name, TallyOf(trial.SlowBeginner).WonShare)));
+            $"The slow player wins each of the first {OpeningLevels} levels",
+            plan.Trials.Take(OpeningLevels).Select(trial => (trial.Level.Name, TallyOf(trial.Slow).WonShare)));
+        foreach (var (name, bouts) in new (string, Func<BalancePlan.Trial, Bout[]>)[]
+        {
+            ("watcher", trial => trial.Watcher), ("careless player", trial => trial.Careless),
+        })
+        {
+            var shares = plan.Trials.Take(FirstLevels).Select(trial => (trial.Level.Name, TallyOf(bouts(trial)).WonShare));
+            yield return AtLeast(0.95, $"The {name} wins level 1", shares.Take(1));
+            yield return AtLeast(0.8, $"The {name} wins each of levels 2 to {FirstLevels}", shares.Skip(1));
+        }
+
         yield return AtLeast(
             0.7,
             "The best preset wins every level",
@@ -84,14 +92,18 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
                 ladder.Select(step => (step.Upper, TallyOf(step).WonShareOfDecided)));
         }
 
-        // Only the bot that the game ships with says how long its matches are.
+        // Only the bot that the game ships with says how long its matches are, and only against a player who plays.
         var unshipped = plan.Steps.Where(step => step.Generation != BotGeneration.Simulating);
-        var all = TallyOf(plan.Bouts.Except(unshipped.SelectMany(step => step.AsPlayer.Concat(step.AsOpponent))));
+        var all = TallyOf(plan.Bouts
+            .Except(unshipped.SelectMany(step => step.AsPlayer.Concat(step.AsOpponent)))
+            .Except(plan.Trials.SelectMany(trial => trial.Idle)));
         yield return new Target(
             "The median match lasts 30 to 180 s", $"{all.MedianSeconds} s", all.MedianSeconds is >= 30 and <= 180);
         yield return new Target(
             $"Matches end within {Arena.TimeLimit} s: 95%", $"{all.DecidedShare:0.0%} of {all.Played}", all.DecidedShare >= 0.95);
     }
+
+    private object CellOf(Bout[] bouts) => bouts is [] ? "-" : TallyOf(bouts);
 
     private Tally TallyOf(IEnumerable<Bout> bouts) => new(bouts.Select(bout => outcomes[bout]));
 

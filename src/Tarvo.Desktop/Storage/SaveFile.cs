@@ -46,7 +46,9 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         KeepPartlyRead();
         var previousError = _nextPrevious is null ? null : TryReplace(_previous, _nextPrevious, copyOf: target);
         var bytes = SaveFormat.Write(values);
-        Replace(target, bytes);
+
+        // A save made anew, where a damaged one was set aside, is no more open than the copy that its values came from.
+        Replace(target, bytes, copyOf: File.Exists(target) ? null : LoadedFrom);
         _nextPrevious = bytes;
 
         // Said only once the save itself has gone well: a disk that refuses both is reported as failing to save.

@@ -341,15 +341,17 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("600", false)]
-    [InlineData("444", false)]
-    [InlineData("664", false)]
-    [InlineData("600", true)]
+    [InlineData("600", "plain")]
+    [InlineData("444", "plain")]
+    [InlineData("664", "plain")]
+    [InlineData("600", "linked")]
+    [InlineData("600", "damaged")]
     [UnsupportedOSPlatform("windows")]
-    public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(string mode, bool isLinked)
+    public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(string mode, string kind)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no permission bits.");
         var bits = (UnixFileMode)Convert.ToInt32(mode, 8);
+        var isLinked = kind == "linked";
         var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
         _data.Write(isLinked ? "synced/save.json" : "prefs.json", """{"ints":{"level":1}}""");
         if (isLinked)
@@ -359,7 +361,15 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         File.SetUnixFileMode(save, bits);
 
-        SaveLevels(2, 3);
+        SaveLevels(2);
+
+        // Set aside when damaged, so that the next save is made anew from the previous copy.
+        if (kind == "damaged")
+        {
+            File.WriteAllText(save, "{");
+        }
+
+        SaveLevels(3);
 
         Assert.Equal(3, _data.Saved["level"]);
         Assert.Equal(bits, File.GetUnixFileMode(save));

@@ -361,15 +361,17 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         File.SetUnixFileMode(save, bits);
 
-        SaveLevels(2);
-
-        // Set aside when damaged, so that the next save is made anew from the previous copy.
         if (kind == "damaged")
         {
+            // Set aside at the next start, so that the save is made anew from the previous copy.
+            SaveLevels(2);
             File.WriteAllText(save, "{");
+            SaveLevels(3);
         }
-
-        SaveLevels(3);
+        else
+        {
+            SaveLevels(2, 3);
+        }
 
         Assert.Equal(3, _data.Saved["level"]);
         Assert.Equal(bits, File.GetUnixFileMode(save));

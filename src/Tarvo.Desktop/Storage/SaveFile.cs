@@ -5,6 +5,8 @@ namespace Tarvo.Desktop;
 /// <summary>prefs.json and the copies beside it. A write or an erase that is cut short leaves the old or the new state.</summary>
 internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 {
+    private const int MostDrafts = 100;
+
     private readonly string _previous = Path.Combine(folder, "prefs.previous.json");
 
     // The previous copy is made from these bytes, not from the file, which may have been damaged since it was read.
@@ -13,9 +15,6 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
     // A save that was read with values left out, kept aside before anything overwrites it.
     private (string Path, byte[] Bytes)? _partlyRead;
-
-    // The file that the save is written to, which no draft's clearing may take for a draft of its own.
-    private string? _target;
 
     // Said once for as long as the same folders stand in the way of the drafts.
     private string? _foldersInTheWay;
@@ -43,11 +42,13 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     /// <summary>Writes the values, and keeps what was there before as the previous copy if it can.</summary>
     public void Write(IEnumerable<KeyValuePair<string, object>> values)
     {
-        var target = _target = Target();
+        var target = Target();
         KeepPartlyRead();
         var previousError = _nextPrevious is null ? null : TryReplace(_previous, _nextPrevious, copyOf: target);
         var bytes = SaveFormat.Write(values);
-        Replace(target, bytes);
+
+        // A save made anew, where a damaged one was set aside, is no more open than the copy that its values came from.
+        Replace(target, bytes, copyOf: File.Exists(target) ? null : LoadedFrom);
         _nextPrevious = bytes;
 
         // Said only once the save itself has gone well: a disk that refuses both is reported as failing to save.
@@ -103,17 +104,21 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     // link goes on being written there and the link stays.
     private string Target()
     {
-        if (new FileInfo(Location).LinkTarget is null)
+        if (EndOfLink() is not { } target)
         {
             return Location;
         }
 
-        var target = new FileInfo(Location).ResolveLinkTarget(returnFinalTarget: true)!.FullName;
         var targetFolder = Path.GetDirectoryName(target)!;
         return Path.Exists(target) ? target : throw new IOException(Directory.Exists(targetFolder)
             ? $"it is a link to {target}, which is not there. Put the save back there, or remove the link."
             : $"it is a link into {targetFolder}, a folder that is not there. Put it back, or remove the link.");
     }
+
+    // Where the chain of links that prefs.json is leads, whether or not anything is there; null when it is no link.
+    private string? EndOfLink() => new FileInfo(Location).LinkTarget is null
+        ? null
+        : new FileInfo(Location).ResolveLinkTarget(returnFinalTarget: true)!.FullName;
 
     /// <param name="copyOf">The save whose bytes these are, if not the file replaced: the new file is no more open than either.
     /// </param>
@@ -147,14 +152,21 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         ClearDraftsLeft(stem, path);
     }
 
-    // A draft that a kill or a power cut left behind is of no more use than the one just renamed. The save has gone well
-    // whether or not they can be cleared now; a later one will.
+    // A draft that a kill or a power cut left behind is of no more use than the one just renamed. Only plain files are
+    // drafts, and never the save that prefs.json leads to, even when its name is a draft's: the bytes of a damaged one are
+    // kept aside before anything else is written, and the link goes on leading there. The save has gone well whether or not
+    // the drafts can be cleared now; a later one will.
     private void ClearDraftsLeft(string stem, string path)
     {
         string[] left;
         try
         {
-            left = [.. DraftsLeftIn(stem).Where(draft => draft != path && draft != _target && FileKind.IsPlainFile(draft))];
+            var end = EndOfLink();
+            left =
+            [
+                .. DraftsLeftIn(stem).Where(draft =>
+                    draft != path && draft != end && new FileInfo(draft).LinkTarget is null && FileKind.IsPlainFile(draft)),
+            ];
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
@@ -192,11 +204,12 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
     // A draft is only ever made as a new file, so that nothing that has its name, a pipe, a device or a file of the player's,
     // is written into or over: a name that is taken, the save's own among them, is passed over for the next. A full disk
-    // fails on the first free name.
+    // fails on the first free name. Past a hundred names, whatever holds them will not be gone by the next: the save fails,
+    // rather than trying names without end on a disk that says that every one is taken.
     private string WriteDraft(string stem, byte[] bytes, UnixFileMode? mode)
     {
         var folders = new List<string>();
-        for (var number = 1; ; number++)
+        for (var number = 1; number <= MostDrafts; number++)
         {
             var draft = DraftName(stem, number);
             try
@@ -213,6 +226,9 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
                 }
             }
         }
+
+        throw new IOException($"{Path.GetFileName(DraftName(stem, 1))} to {Path.GetFileName(DraftName(stem, MostDrafts))} in "
+            + $"{Path.GetDirectoryName(stem)} are all taken, where the save is drafted. Move them away.");
     }
 
     // One name taken is what the second is for; past both, whatever folders took them are named.

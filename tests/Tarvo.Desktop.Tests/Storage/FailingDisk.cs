@@ -19,11 +19,25 @@ internal sealed class FailingDisk : IDisk
     /// <summary>A file that nothing can replace or delete, while the folder around it can be written.</summary>
     public string? ImmutableFile { get; init; }
 
+    /// <summary>A disk that answers every new file with "already there", as some network disks do.</summary>
+    public bool IsEveryNameTaken { get; init; }
+
+    /// <summary>How many files it was asked to make.</summary>
+    public int Writes { get; private set; }
+
     public byte[]? Read(string path) => _disk.Read(path);
 
     public void Write(string path, byte[] bytes, UnixFileMode? mode)
     {
         LastWritingThread = Environment.CurrentManagedThreadId;
+        if (IsEveryNameTaken)
+        {
+            // Far past any number of names that a save should try; stopped here, so that a save that tries without end
+            // fails the test instead of hanging it.
+            Assert.True(++Writes < 10_000, "A save tried names without end.");
+            throw new IOException("File exists", OperatingSystem.IsWindows() ? unchecked((int)0x80070050) : 17);
+        }
+
         RefuseIfReadOnly(path);
         _disk.Write(path, StepsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)], mode);
         Step(() => { });

@@ -256,6 +256,49 @@ public sealed class FilePreferenceStoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_damaged_save_at_a_link_under_a_draft_name_is_kept_aside_and_saved_through_and_no_link_there_is_cleared()
+    {
+        SaveLevels(1);
+        _data.Write("prefs.tmp", "{");
+        _data.Write("mine/notes.txt", "the player's");
+        File.Delete(_data["prefs.json"]);
+        File.CreateSymbolicLink(_data["prefs.json"], "prefs.tmp");
+        File.CreateSymbolicLink(_data["prefs.2.tmp"], _data["mine/notes.txt"]);
+
+        for (var start = 1; start <= 2; start++)
+        {
+            var store = Open();
+            store.SetInt("level", 1 + start);
+            store.Save();
+            Assert.Null(store.Failure);
+        }
+
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal("prefs.tmp", new FileInfo(_data["prefs.json"]).LinkTarget);
+        Assert.Equal("{", _data.Read("prefs.damaged-1.json"));
+        Assert.Equal(_data["mine/notes.txt"], new FileInfo(_data["prefs.2.tmp"]).LinkTarget);
+    }
+
+    [Fact]
+    public void A_disk_on_which_every_draft_name_is_taken_fails_the_save_in_one_line_after_a_hundred()
+    {
+        SaveLevels(1);
+        var disk = new FailingDisk { IsEveryNameTaken = true };
+        var store = Open(disk);
+        store.SetInt("level", 2);
+
+        store.Save();
+
+        // A hundred names for the previous copy, and a hundred for the save.
+        Assert.Equal(200, disk.Writes);
+        Assert.Equal(
+            $"Progress could not be saved to {_data["prefs.json"]}: prefs.tmp to prefs.100.tmp in {_data.Root} are all taken, "
+                + "where the save is drafted. Move them away.",
+            store.Failure);
+        Assert.Equal(1, _data.Saved["level"]);
+    }
+
     [Theory]
     [InlineData("{", null)]
     [InlineData("{", "read-only folder")]
@@ -298,15 +341,17 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("600", false)]
-    [InlineData("444", false)]
-    [InlineData("664", false)]
-    [InlineData("600", true)]
+    [InlineData("600", "plain")]
+    [InlineData("444", "plain")]
+    [InlineData("664", "plain")]
+    [InlineData("600", "linked")]
+    [InlineData("600", "damaged")]
     [UnsupportedOSPlatform("windows")]
-    public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(string mode, bool isLinked)
+    public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(string mode, string kind)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no permission bits.");
         var bits = (UnixFileMode)Convert.ToInt32(mode, 8);
+        var isLinked = kind == "linked";
         var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
         _data.Write(isLinked ? "synced/save.json" : "prefs.json", """{"ints":{"level":1}}""");
         if (isLinked)
@@ -316,7 +361,17 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         File.SetUnixFileMode(save, bits);
 
-        SaveLevels(2, 3);
+        if (kind == "damaged")
+        {
+            // Set aside at the next start, so that the save is made anew from the previous copy.
+            SaveLevels(2);
+            File.WriteAllText(save, "{");
+            SaveLevels(3);
+        }
+        else
+        {
+            SaveLevels(2, 3);
+        }
 
         Assert.Equal(3, _data.Saved["level"]);
         Assert.Equal(bits, File.GetUnixFileMode(save));

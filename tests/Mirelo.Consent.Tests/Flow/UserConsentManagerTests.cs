@@ -94,7 +94,8 @@ public sealed class UserConsentManagerTests : IDisposable
         _host.Step(2);
 
         Assert.Equal((true, InternetConnectionStatus.NotConnected), (check.IsCompleted, network.ConnectionStatus));
-        Assert.InRange(clock.Elapsed.TotalSeconds, 5, 6);
+        // The request's timer runs on the system's coarser tick, and may end a few milliseconds before the stopwatch's 5 s.
+        Assert.InRange(clock.Elapsed.TotalSeconds, 4.9, 6);
     }
 
     [Theory]

@@ -64,6 +64,39 @@ public sealed class WindowSizeTests : IDisposable
         Assert.Equal((2, 1), (settled, SpriteImageCache.Shared.Count));
     }
 
+    [Fact]
+    public void While_the_window_changes_size_the_sprites_drawn_only_for_the_sizes_before_the_last_two_go()
+    {
+        _host.Add(new StillLayer(-10, -5));
+        _host.Add(new SpriteRenderer(_content.Sprite("square", Square)) { Order = -10, Size = new Vector2(2f) });
+        Draw(540, 1);
+        Draw(1080, 1);
+        Assert.Equal(2, SpriteImageCache.Shared.Count);
+
+        Draw(2160, 1);
+        Draw(1620, 1);
+        Assert.Equal(2, SpriteImageCache.Shared.Count);
+    }
+
+    [Fact]
+    public void A_window_that_draws_no_more_frames_settles_once_its_size_has_held_for_the_time_of_them()
+    {
+        var settled = 0;
+        _host.Engine.WindowSizeSettled += () => settled++;
+        Draw(600, 1);
+        Draw(540, 1);
+
+        _host.Clock.Advance(TimeSpan.FromSeconds(WindowSizeWatch.SettledSeconds - 0.01));
+        _host.Engine.SettleWindowSize();
+        Assert.Equal(0, settled);
+
+        _host.Clock.Advance(TimeSpan.FromSeconds(0.01));
+        _host.Engine.SettleWindowSize();
+        _host.Engine.SettleWindowSize();
+        Draw(540, WindowSizeWatch.SettledFrames * 2);
+        Assert.Equal(1, settled);
+    }
+
     private void Draw(int width, int frames)
     {
         for (var i = 0; i < frames; i++)

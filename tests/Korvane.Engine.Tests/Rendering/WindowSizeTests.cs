@@ -92,6 +92,9 @@ public sealed class WindowSizeTests : IDisposable
 
         _host.Clock.Advance(TimeSpan.FromSeconds(0.01));
         _host.Engine.SettleWindowSize();
+        Assert.Equal(1, settled);
+
+        // Once: neither the time nor frames at the same size tell it again.
         _host.Engine.SettleWindowSize();
         Draw(540, WindowSizeWatch.SettledFrames * 2);
         Assert.Equal(1, settled);

@@ -26,7 +26,7 @@ internal sealed class WindowCommand : IBenchCommand
     private const int Resizes = 150;
     private const int DragsInMenu = 2;
     private const int DragsInMatch = 2;
-    private const int Pairs = 2;
+    private const int Pairs = 3;
     private static readonly TimeSpan BetweenResizes = TimeSpan.FromSeconds(0.12);
     private static readonly TimeSpan AfterResizes = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);

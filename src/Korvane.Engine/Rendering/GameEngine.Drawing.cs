@@ -18,6 +18,12 @@ public sealed partial class GameEngine
     /// </summary>
     public event Action? WindowSizeSettled;
 
+    /// <summary>
+    /// Raised in a frame's drawing when the window has just taken a new size, after the drawing has let go of the sprites that
+    /// it drew for the sizes before and not in this frame.
+    /// </summary>
+    public event Action? WindowSizeChanged;
+
     /// <summary>Whether each <see cref="IGizmoSource"/> draws its aids over the world.</summary>
     public bool ShowsGizmos { get; set; }
 
@@ -57,7 +63,8 @@ public sealed partial class GameEngine
             if (hasChanged)
             {
                 // A drag would otherwise keep the sprites of every size that it passed through until it settles.
-                SpriteImageCache.Shared.DropUnusedSince(_windowSize.ChangedBefore);
+                SpriteImageCache.Shared.DropUnusedSince(_windowSize.ChangedAt);
+                WindowSizeChanged?.Invoke();
             }
 
             if (hasSettled)

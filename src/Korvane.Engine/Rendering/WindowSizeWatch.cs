@@ -26,12 +26,6 @@ internal sealed class WindowSizeWatch
     public long ChangedAt { get; private set; }
 
     /// <summary>
-    /// The same frame for the size before. What was drawn since then is at most one size old, and may be drawn again: something
-    /// that shows only now and then, at a size that rounds to the same scale.
-    /// </summary>
-    public long ChangedBefore { get; private set; }
-
-    /// <summary>
     /// Comes at the end of each drawn frame, with the real time. Answers whether the window has just taken a size that is new,
     /// and whether it has just settled on one.
     /// </summary>
@@ -42,7 +36,7 @@ internal sealed class WindowSizeWatch
             // The first size is no change.
             var hasChanged = _size != default;
             _framesAtSize = hasChanged ? 0 : -1;
-            (_size, ChangedBefore, ChangedAt, _changedAtTime) = ((width, height), ChangedAt, frame, now);
+            (_size, ChangedAt, _changedAtTime) = ((width, height), frame, now);
             return (hasChanged, false);
         }
 

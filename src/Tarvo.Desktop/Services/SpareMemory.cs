@@ -3,11 +3,11 @@ using Tarvo.Match;
 namespace Tarvo.Desktop;
 
 /// <summary>
-/// Hands the allocator's spare memory back at the end of a frame in which a level was built, or in which the window settled on a
-/// new size. By then the old level is gone and the new one has been drawn, or the drawing has let go of what it kept for the
-/// sizes that a drag of the window's corner passed through. Without it, memory grows with each level that the campaign shows
-/// for the first time, and with each drag, in blocks that the allocator keeps once they have been freed. It is done between
-/// frames, outside the time of any.
+/// Hands the allocator's spare memory back at the end of a frame in which a level was built, or in which the window took or
+/// settled on a new size. By then the old level is gone and the new one has been drawn, or the drawing has let go of what it
+/// kept for the sizes that a drag of the window's corner passed through. Without it, memory grows with each level that the
+/// campaign shows for the first time, and with each drag, in blocks that the allocator keeps once they have been freed. It is
+/// done between frames, outside the time of any.
 /// </summary>
 internal sealed class SpareMemory
 {
@@ -17,6 +17,7 @@ internal sealed class SpareMemory
     {
         if (FreeMemory.IsAvailable)
         {
+            engine.WindowSizeChanged += Ask;
             engine.WindowSizeSettled += Ask;
             LevelController.AnyLevelBuilt += Ask;
         }

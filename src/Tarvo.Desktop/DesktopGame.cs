@@ -9,12 +9,8 @@ public static class DesktopGame
 
     public static void Boot(HostContext host) => Boot(host, ServicesOf(host));
 
-    /// <summary>Boots the game with services that a tool has changed, and looks after the process as the game does.</summary>
-    public static void Boot(HostContext host, GameServices services)
-    {
-        Game.Boot(host.Engine, services);
-        LevelMemory.Watch();
-    }
+    /// <summary>Boots the game with services that a tool has changed.</summary>
+    public static void Boot(HostContext host, GameServices services) => Game.Boot(host.Engine, services);
 
     public static GameServices ServicesOf(HostContext host) => new()
     {

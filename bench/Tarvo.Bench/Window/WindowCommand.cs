@@ -22,10 +22,14 @@ internal sealed class WindowCommand : IBenchCommand
     private const double RestBudget = 2;
     private const double ResidentAfterResizeBudget = 250;
     private const double ResidentGrowthAfterResizeBudget = 30;
+    private const double PeakOfResizeBudget = 350;
     private const int Resizes = 150;
+    private const int DragsInMenu = 2;
+    private const int DragsInMatch = 2;
+    private const int Pairs = 3;
     private static readonly TimeSpan BetweenResizes = TimeSpan.FromSeconds(0.12);
-    private static readonly TimeSpan AfterResizes = TimeSpan.FromSeconds(6);
-    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan AfterResizes = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(3);
 
     /// <summary>Mesa then takes every call of OpenGL and draws nothing, which leaves the work of the main thread.</summary>
     private static readonly Dictionary<string, string> Undrawn = new() { ["GALLIUM_NOOP"] = "1" };
@@ -43,26 +47,36 @@ internal sealed class WindowCommand : IBenchCommand
 
     private static string Milliseconds(double value) => Invariant($"{value:0.0} ms");
 
+    private static string Each(IEnumerable<Dictionary<string, double>> runs, string figure, string format = "0.0") =>
+        string.Join(" and ", runs.Select(run => run[figure].ToString(format, CultureInfo.InvariantCulture)));
+
     /// <summary>Without a window manager the focus stays wherever it was put last, and the root window is nobody's.</summary>
     private static void TakeFocusAway(VirtualDisplay display) =>
         Tool(display, "xdotool", "windowfocus", "--sync", RootWindow(display));
 
     /// <summary>
     /// Takes the window through sizes that grow by 11 × 13 pixels at a time, as a drag of its corner would, and back to the
-    /// first, and answers the process's resident memory some seconds later.
+    /// first, as many times as asked. Answers, for each drag, the largest resident memory of the process from the start of the
+    /// drag until some seconds after it, and the memory that it then holds.
     /// </summary>
-    private static double ResizeAndWait(VirtualDisplay display, int processId)
+    private static IEnumerable<(double Peak, double After)> Drag(VirtualDisplay display, int processId, int drags)
     {
-        var window = Tool(display, "xdotool", "search", "--pid", Invariant($"{processId}")).Split('\n')[0];
-        for (var i = 1; i <= Resizes; i++)
+        var process = Invariant($"{processId}");
+        var window = Tool(display, "xdotool", "search", "--pid", process).Split('\n')[0];
+        for (var drag = 0; drag < drags; drag++)
         {
-            Resize(display, window, WindowRun.Width + (11 * i), WindowRun.Height + (13 * i));
-            Thread.Sleep(BetweenResizes);
-        }
+            // The system's count of the largest resident memory starts again from what is resident now.
+            File.WriteAllText($"/proc/{process}/clear_refs", "5");
+            for (var i = 1; i <= Resizes; i++)
+            {
+                Resize(display, window, WindowRun.Width + (11 * i), WindowRun.Height + (13 * i));
+                Thread.Sleep(BetweenResizes);
+            }
 
-        Resize(display, window, WindowRun.Width, WindowRun.Height);
-        Thread.Sleep(AfterResizes);
-        return WindowRun.ResidentMegabytes(Invariant($"{processId}"));
+            Resize(display, window, WindowRun.Width, WindowRun.Height);
+            Thread.Sleep(AfterResizes);
+            yield return (WindowRun.ResidentMegabytes(process, "VmHWM"), WindowRun.ResidentMegabytes(process));
+        }
     }
 
     private static void Resize(VirtualDisplay display, string window, int width, int height) =>
@@ -109,6 +123,19 @@ internal sealed class WindowCommand : IBenchCommand
         Console.WriteLine($"On display {display.Name}{whose}, {Environment.ProcessorCount} cores.");
         var bare = RunChild(display, "sprites", folder);
         var match = RunChild(display, "match", folder);
+
+        // What mapping large blocks apart costs the frame, in matches with and without it, one after the other.
+        var heaped = new List<Dictionary<string, double>>();
+        var mapped = new List<Dictionary<string, double>> { match };
+        for (var pair = 0; pair < Pairs; pair++)
+        {
+            heaped.Add(RunChild(display, "match-heaped", folder));
+            if (pair < Pairs - 1)
+            {
+                mapped.Add(RunChild(display, "match", folder));
+            }
+        }
+
         var board = RunChild(display, "board", folder);
         var bareUndrawn = RunChild(display, "sprites", folder, Undrawn);
         var matchUndrawn = RunChild(display, "match", folder, Undrawn);
@@ -118,17 +145,31 @@ internal sealed class WindowCommand : IBenchCommand
         var launches = Enumerable.Range(0, Launches).Select(_ => TimeLaunch(display, folder)).Order().ToArray();
         var levels = RunChild(display, "levels", folder);
         var manyLevels = RunChild(display, "many-levels", folder);
-        double? afterResizes = null;
-        var resize = RunChild(display, "resize", folder, onLine: line =>
+        var drags = new List<(double Peak, double After)>();
+        var resize = RunChild(display, "resize", folder, onLine: (line, input) =>
         {
-            if (line.StartsWith("menu ", StringComparison.Ordinal))
+            if (line.Split(' ') is not [var name and ("menu" or "match"), var process])
             {
-                afterResizes = ResizeAndWait(display, int.Parse(line["menu ".Length..], CultureInfo.InvariantCulture));
+                return;
+            }
+
+            var processId = int.Parse(process, CultureInfo.InvariantCulture);
+            drags.AddRange(Drag(display, processId, name == "menu" ? DragsInMenu : DragsInMatch));
+            if (name == "menu")
+            {
+                input.WriteLine(ResizeRun.AskForMatch);
+            }
+            else
+            {
                 TakeFocusAway(display);
             }
         });
-        resize["after"] = afterResizes ?? throw new InvalidOperationException("The resize run never reached the menu.");
-        var rest = RunChild(display, "rest", folder, onLine: line =>
+        if (drags.Count != DragsInMenu + DragsInMatch || resize.GetValueOrDefault("playing") != 1)
+        {
+            throw new InvalidOperationException("The resize run did not stay in the menu and then in a match for every drag.");
+        }
+
+        var rest = RunChild(display, "rest", folder, onLine: (line, _) =>
         {
             if (line.StartsWith("menu ", StringComparison.Ordinal))
             {
@@ -165,6 +206,14 @@ internal sealed class WindowCommand : IBenchCommand
                 + Invariant($"{timesBareUndrawn:0.0}×"),
                 timesBareUndrawn <= MostTimesBareLoopUndrawn),
             new(
+                Invariant($"The match's median frame with large blocks mapped apart, against without, {Pairs} of each in turn"),
+                null,
+                Invariant($"{Each(mapped, "median")} ms against {Each(heaped, "median")} ms; ")
+                + Invariant($"the main thread's processor time {Each(mapped, "processor")} ms against ")
+                + Invariant($"{Each(heaped, "processor")} ms; the most resident {Each(mapped, "resident", "0")} MB against ")
+                + Invariant($"{Each(heaped, "resident", "0")} MB"),
+                null),
+            new(
                 "Resident memory during the match",
                 Invariant($"{ResidentBudget:0} MB"),
                 Invariant($"{match["resident"]:0} MB"),
@@ -175,11 +224,19 @@ internal sealed class WindowCommand : IBenchCommand
                 Invariant($"{manyLevels["after"]:0} MB, from {manyLevels["before"]:0} MB before the first"),
                 manyLevels["after"] <= ResidentAfterLevelsBudget),
             new(
-                Invariant($"Resident memory after {Resizes} window sizes in the menu and back"),
+                Invariant($"Resident memory over {drags.Count} drags of {Resizes} window sizes and back, ")
+                + Invariant($"{DragsInMenu} in the menu and {DragsInMatch} in a match: the largest peak"),
+                Invariant($"{PeakOfResizeBudget:0} MB"),
+                Invariant($"{drags.Max(drag => drag.Peak):0} MB; the drags' peaks ")
+                + string.Join(", ", drags.Select(drag => Invariant($"{drag.Peak:0}"))) + " MB",
+                drags.Max(drag => drag.Peak) <= PeakOfResizeBudget),
+            new(
+                "Resident memory after each of those drags, and before the first",
                 Invariant($"{ResidentAfterResizeBudget:0} MB, at most {ResidentGrowthAfterResizeBudget:0} MB more"),
-                Invariant($"{resize["after"]:0} MB, from {resize["before"]:0} MB before the first"),
-                resize["after"] <= ResidentAfterResizeBudget
-                && resize["after"] - resize["before"] <= ResidentGrowthAfterResizeBudget),
+                string.Join(", ", drags.Select(drag => Invariant($"{drag.After:0}")))
+                + Invariant($" MB, from {resize["before"]:0} MB before the first"),
+                drags.Max(drag => drag.After) <= ResidentAfterResizeBudget
+                && drags.Max(drag => drag.After) - resize["before"] <= ResidentGrowthAfterResizeBudget),
             new(
                 Invariant($"From launch to an interactive menu, {Launches} launches"),
                 Invariant($"{LaunchBudget:0.0} s"),
@@ -214,7 +271,9 @@ internal sealed class WindowCommand : IBenchCommand
             Console.WriteLine($"| {row.Measure} | {row.Budget} | {row.Measured} | {met} |");
         }
 
-        return rows.All(row => row.IsMet != false) && match["playing"] == 1 && matchUndrawn["playing"] == 1 ? 0 : 1;
+        return rows.All(row => row.IsMet != false) && mapped.Concat(heaped).Append(matchUndrawn).All(run => run["playing"] == 1)
+            ? 0
+            : 1;
     }
 
     /// <summary>Seconds from the start of the process until it says that its menu is up.</summary>
@@ -222,7 +281,7 @@ internal sealed class WindowCommand : IBenchCommand
     {
         var began = Stopwatch.GetTimestamp();
         TimeSpan? upAfter = null;
-        RunChild(display, "launch", folder, onLine: line => upAfter ??= Stopwatch.GetElapsedTime(began));
+        RunChild(display, "launch", folder, onLine: (line, _) => upAfter ??= Stopwatch.GetElapsedTime(began));
         return upAfter?.TotalSeconds ?? throw new InvalidOperationException("A launch never reached the menu.");
     }
 
@@ -232,10 +291,10 @@ internal sealed class WindowCommand : IBenchCommand
         string run,
         string folder,
         IReadOnlyDictionary<string, string>? environment = null,
-        Action<string>? onLine = null)
+        Action<string, StreamWriter>? onLine = null)
     {
         var start = BenchProcess.For(Name, RunArgument, run, folder);
-        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        start.RedirectStandardOutput = start.RedirectStandardError = start.RedirectStandardInput = true;
         start.Environment["DISPLAY"] = display.Name;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
@@ -249,7 +308,7 @@ internal sealed class WindowCommand : IBenchCommand
         {
             while (child.StandardOutput.ReadLine() is { } line)
             {
-                onLine?.Invoke(line);
+                onLine?.Invoke(line, child.StandardInput);
                 if (line.Split(' ') is [var name, var value])
                 {
                     figures[name] = double.Parse(value, CultureInfo.InvariantCulture);

@@ -49,6 +49,9 @@ internal abstract class WindowRun
         }
     }
 
+    /// <summary>Whether the C allocator maps large blocks on their own, as the game always has it.</summary>
+    public bool MapsLargeBlocksApart { get; init; } = true;
+
     /// <summary>The processor time that the main thread spent on the last frame, over the span that its time covers.</summary>
     protected TimeSpan ProcessorInFrame { get; private set; }
 
@@ -57,6 +60,7 @@ internal abstract class WindowRun
         "launch" => new LaunchRun(),
         "sprites" => new SpriteRun(),
         "match" => new MatchRun(MatchRun.Crowd),
+        "match-heaped" => new MatchRun(MatchRun.Crowd) { MapsLargeBlocksApart = false },
         "board" => new MatchRun(0),
         "levels" => new LevelChangeRun(LevelChanges, 20),
         "many-levels" => new LevelChangeRun(ManyLevelChanges, 4),
@@ -70,6 +74,7 @@ internal abstract class WindowRun
         {
             DataDirectory = folder,
             Size = new WindowSize(Width, Height),
+            MapsLargeBlocksApart = MapsLargeBlocksApart,
             AfterFrame = work =>
             {
                 ProcessorInFrame = ThreadClock.Now - _processorBefore;
@@ -87,11 +92,13 @@ internal abstract class WindowRun
             Boot(host);
         });
 
-    /// <summary>Resident memory, as the system counts it, in megabytes: of this process, or of another.</summary>
-    internal static double ResidentMegabytes(string process = "self")
+    /// <summary>
+    /// Resident memory, as the system counts it, in megabytes: of this process, or of another; now, or at its largest (VmHWM).
+    /// </summary>
+    internal static double ResidentMegabytes(string process = "self", string field = "VmRSS")
     {
-        var line = File.ReadLines($"/proc/{process}/status").First(each => each.StartsWith("VmRSS:", StringComparison.Ordinal));
-        return long.Parse(line["VmRSS:".Length..^"kB".Length], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+        var line = File.ReadLines($"/proc/{process}/status").First(each => each.StartsWith($"{field}:", StringComparison.Ordinal));
+        return long.Parse(line[(field.Length + 1)..^"kB".Length], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
     }
 
     protected static void Report(string name, double value) => Console.WriteLine(Invariant($"{name} {value:0.###}"));

@@ -13,10 +13,16 @@ public sealed partial class GameEngine
     private readonly WindowSizeWatch _windowSize = new();
 
     /// <summary>
-    /// Raised in a frame's drawing once the window has kept a new size for a while, after the drawing has let go of what it
-    /// kept for the sizes before: a host may then hand spare memory back to the system.
+    /// Raised once the window has kept a new size for a while, after the drawing has let go of what it kept for the sizes
+    /// before: in a frame's drawing, or in <see cref="SettleWindowSize"/>. A host may then hand spare memory back to the system.
     /// </summary>
     public event Action? WindowSizeSettled;
+
+    /// <summary>
+    /// Raised in a frame's drawing when the window has just taken a new size, after the drawing has let go of the sprites that
+    /// it drew for the sizes before and not in this frame.
+    /// </summary>
+    public event Action? WindowSizeChanged;
 
     /// <summary>Whether each <see cref="IGizmoSource"/> draws its aids over the world.</summary>
     public bool ShowsGizmos { get; set; }
@@ -52,12 +58,31 @@ public sealed partial class GameEngine
         finally
         {
             painter.End();
-            var hasSettled = _windowSize.HasSettled(width, height, SpriteImageCache.Shared.Frame);
+            var (hasChanged, hasSettled) = _windowSize.Watch(width, height, SpriteImageCache.Shared.Frame, Clocks.Real);
             SpriteImageCache.Shared.EndFrame();
+            if (hasChanged)
+            {
+                // A drag would otherwise keep the sprites of every size that it passed through until it settles.
+                SpriteImageCache.Shared.DropUnusedSince(_windowSize.ChangedAt);
+                WindowSizeChanged?.Invoke();
+            }
+
             if (hasSettled)
             {
                 LetGoOfOtherSizes(painter);
             }
+        }
+    }
+
+    /// <summary>
+    /// For a host that draws no frames for now, as while the game stands still: once the window has kept the size of the last
+    /// picture for a while, lets go of what the drawing kept for the sizes before, as a drawn frame would.
+    /// </summary>
+    public void SettleWindowSize()
+    {
+        if (_windowSize.HasSettled(Clocks.Real))
+        {
+            LetGoOfOtherSizes(SharedPainter.Value);
         }
     }
 

@@ -25,6 +25,12 @@ public sealed class DesktopHost
     /// <summary>Returns the process's exit code. If it is not 0, the player has been told why in one line.</summary>
     public static int Run(HostOptions options, Action<HostContext> boot)
     {
+        // Before the window and its drawing make their first large blocks.
+        if (options.MapsLargeBlocksApart)
+        {
+            FreeMemory.MapLargeBlocksApart();
+        }
+
         _ = Content.DecodeAhead();
         if (new DesktopHost(options, StopRequest.OfProcess).Play(boot) is not { } failure)
         {

@@ -10,7 +10,7 @@ internal sealed class FrameLoop(GameEngine engine, IWindow window, FilePreferenc
 
     private readonly WindowEvents _events = new(engine, window);
     private readonly FramePacer _pacer = new(clock);
-    private readonly ResizeMemory _resizeMemory = new(engine);
+    private readonly SpareMemory _spareMemory = new(engine);
 
     public void Run(StopRequest stop, Action<TimeSpan>? afterFrame, Action? betweenFrames)
     {
@@ -21,30 +21,39 @@ internal sealed class FrameLoop(GameEngine engine, IWindow window, FilePreferenc
         {
             _events.Pump();
             betweenFrames?.Invoke();
-            if (engine.HasFocus)
+            var isAwake = engine.HasFocus;
+            if (isAwake)
             {
                 engine.RunFrame(_pacer.BeginFrame(engine.TargetFrameRate), show);
                 afterFrame?.Invoke(_pacer.TimeInFrame);
-                _resizeMemory.HandBackIfDue();
+            }
+            else
+            {
+                StandStill(show);
+            }
+
+            _spareMemory.HandBackIfAsked();
+            if (isAwake)
+            {
                 window.Sleep(_pacer.TimeToNextFrame);
             }
             else
             {
-                Nap(show);
+                window.WaitForEvent(LongestNap);
             }
         }
     }
 
-    private void Nap(Action show)
+    /// <summary>No frame runs, and a picture is drawn only when the window asks for one.</summary>
+    private void StandStill(Action show)
     {
         _pacer.Pause();
         store.SaveIfDue();
         if (_events.TakeRepaintRequest())
         {
             show();
-            _resizeMemory.HandBackIfDue();
         }
 
-        window.WaitForEvent(LongestNap);
+        engine.SettleWindowSize();
     }
 }

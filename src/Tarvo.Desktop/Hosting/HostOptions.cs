@@ -13,6 +13,12 @@ public sealed record HostOptions
 
     public bool IsDevelopmentBuild { get; init; }
 
+    /// <summary>
+    /// Whether the C allocator maps large blocks on their own from the start, as <see cref="FreeMemory.MapLargeBlocksApart"/>
+    /// says. The game always does; a bench turns it off to measure what it costs.
+    /// </summary>
+    public bool MapsLargeBlocksApart { get; init; } = true;
+
     /// <summary>Called after each frame with the time that it took to run, draw and show.</summary>
     public Action<TimeSpan>? AfterFrame { get; init; }
 

@@ -45,7 +45,7 @@ public sealed class WindowSizeTests : IDisposable
     }
 
     [Fact]
-    public void Once_the_window_keeps_a_new_size_the_sprites_drawn_for_the_old_go_and_the_host_is_told_once()
+    public void Once_the_window_keeps_a_new_size_the_host_is_told_once_and_only_the_sprites_of_that_size_are_kept()
     {
         var settled = 0;
         _host.Engine.WindowSizeSettled += () => settled++;
@@ -58,10 +58,49 @@ public sealed class WindowSizeTests : IDisposable
         Assert.Equal((1, 1), (settled, SpriteImageCache.Shared.Count));
 
         Draw(1080, WindowSizeWatch.SettledFrames - 1);
-        Assert.Equal((1, 2), (settled, SpriteImageCache.Shared.Count));
+        Assert.Equal((1, 1), (settled, SpriteImageCache.Shared.Count));
 
         Draw(1080, WindowSizeWatch.SettledFrames * 2);
         Assert.Equal((2, 1), (settled, SpriteImageCache.Shared.Count));
+    }
+
+    [Fact]
+    public void Each_new_size_drops_the_sprites_that_its_first_frame_did_not_draw_and_tells_the_host()
+    {
+        var changed = 0;
+        _host.Engine.WindowSizeChanged += () => changed++;
+        var square = _host.Add(new SpriteRenderer(_content.Sprite("square", Square)) { Size = new Vector2(2f) });
+        Draw(540, 1);
+        Draw(1080, 1);
+        Draw(2160, 1);
+        Assert.Equal((2, 1), (changed, SpriteImageCache.Shared.Count));
+
+        // A sprite that this frame does not draw would be drawn again at a scale of its own.
+        square.SceneObject.SetActive(false);
+        Draw(1620, 1);
+        Assert.Equal((3, 0), (changed, SpriteImageCache.Shared.Count));
+    }
+
+    [Fact]
+    public void A_window_that_draws_no_more_frames_settles_once_its_size_has_held_for_the_time_of_them()
+    {
+        var settled = 0;
+        _host.Engine.WindowSizeSettled += () => settled++;
+        Draw(600, 1);
+        Draw(540, 1);
+
+        _host.Clock.Advance(TimeSpan.FromSeconds(WindowSizeWatch.SettledSeconds - 0.01));
+        _host.Engine.SettleWindowSize();
+        Assert.Equal(0, settled);
+
+        _host.Clock.Advance(TimeSpan.FromSeconds(0.01));
+        _host.Engine.SettleWindowSize();
+        Assert.Equal(1, settled);
+
+        // Once: neither the time nor frames at the same size tell it again.
+        _host.Engine.SettleWindowSize();
+        Draw(540, WindowSizeWatch.SettledFrames * 2);
+        Assert.Equal(1, settled);
     }
 
     private void Draw(int width, int frames)

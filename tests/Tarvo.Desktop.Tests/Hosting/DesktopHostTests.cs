@@ -30,6 +30,36 @@ public sealed class DesktopHostTests : IDisposable
     }
 
     [Fact]
+    public void A_window_resized_while_it_stands_still_lets_go_of_the_other_sizes_in_time_without_a_frame()
+    {
+        var settledAfter = new List<TimeSpan>();
+        var (resizedAt, framesWhenAway) = (0L, 0);
+        Action<ScriptedWindow> nap = _ => { };
+        var failure = Play(
+            host =>
+            {
+                LoadWitness(host);
+                host.Engine.WindowSizeSettled += () => settledAfter.Add(_clock.GetElapsedTime(resizedAt));
+            },
+            [
+                window => window.Send(SDL_EVENT_WINDOW_FOCUS_LOST),
+                window =>
+                {
+                    (resizedAt, framesWhenAway) = (_clock.GetTimestamp(), _witness.FrameTimes.Count);
+                    window.Size = new Vector2(740, 1100);
+                    window.Send(SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED);
+                },
+                .. Enumerable.Repeat(nap, 8),
+                window => Assert.Equal(2, window.PicturesShown),
+            ]);
+
+        // Each nap is 0.1 s long, and the picture of the new size was drawn at the start of the first.
+        Assert.Null(failure);
+        Assert.Equal([TimeSpan.FromSeconds(0.5)], settledAfter);
+        Assert.Equal(framesWhenAway, _witness.FrameTimes.Count);
+    }
+
+    [Fact]
     public void The_click_that_brings_the_focus_back_counts_at_its_place_on_the_screen()
     {
         Play(

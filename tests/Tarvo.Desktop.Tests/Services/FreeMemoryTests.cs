@@ -7,9 +7,7 @@ public sealed class FreeMemoryTests
     [Fact]
     public void Blocks_freed_between_live_ones_are_handed_back()
     {
-        Assert.SkipUnless(
-            OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl", StringComparison.Ordinal),
-            "Only the GNU C library hands its spare memory back.");
+        SkipUnlessGnu();
 
         // Below the size that the allocator maps on its own, and freed where the heap cannot simply shrink from its end.
         var filling = new byte[64 * 1024];
@@ -26,4 +24,29 @@ public sealed class FreeMemoryTests
             Array.ForEach(blocks.Where((_, i) => i % 2 == 1).ToArray(), Marshal.FreeHGlobal);
         }
     }
+
+    [Fact]
+    public void A_large_block_is_mapped_on_its_own_even_after_a_larger_one_was_freed()
+    {
+        SkipUnlessGnu();
+        Assert.True(FreeMemory.MapLargeBlocksApart());
+
+        // Left to itself, the allocator would now map only blocks of this size and more.
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * 1024 * 1024));
+        var block = Marshal.AllocHGlobal(2 * FreeMemory.LargeBlock);
+        try
+        {
+            // The allocator's word before a block holds its size, and a flag for a block that is mapped on its own.
+            const long IsMappedOnItsOwn = 2;
+            Assert.Equal(IsMappedOnItsOwn, Marshal.ReadInt64(block, -sizeof(long)) & IsMappedOnItsOwn);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(block);
+        }
+    }
+
+    private static void SkipUnlessGnu() => Assert.SkipUnless(
+        OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl", StringComparison.Ordinal),
+        "Only the GNU C library has these calls.");
 }

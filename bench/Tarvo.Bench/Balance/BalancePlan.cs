@@ -7,7 +7,7 @@ namespace Tarvo.Bench;
 /// <summary>The bouts that show whether the levels can be won, and whether each row of a ladder beats the one below.</summary>
 internal sealed class BalancePlan
 {
-    /// <summary>The levels that a newcomer plays first, and the only ones that the watcher, the careless and the idle player play.</summary>
+    /// <summary>The levels that a newcomer plays first, and the only ones that the idle player and the beginners who err play.</summary>
     public const int NewcomerLevels = 5;
 
     private readonly int _seeds;
@@ -27,6 +27,7 @@ internal sealed class BalancePlan
                 Slow: [.. Against(ladder[0], design.Name, Beginner.Slow)],
                 Watcher: [.. index < NewcomerLevels ? Against(ladder[0], design.Name, Beginner.Watcher) : []],
                 Careless: [.. index < NewcomerLevels ? Against(ladder[0], design.Name, Beginner.Careless) : []],
+                Hasty: [.. index < NewcomerLevels ? Against(ladder[0], design.Name, Beginner.Hasty) : []],
                 Idle: [.. index < NewcomerLevels ? Against(ladder[0], design.Name, Beginner.Idle) : []],
                 Expert: [.. Against(ladder[0], design.Name, best)],
                 ExpertHalfwayUp: [.. Against(ladder[ladder.Length / 2], design.Name, best)])),
@@ -85,11 +86,12 @@ internal sealed class BalancePlan
         Bout[] Slow,
         Bout[] Watcher,
         Bout[] Careless,
+        Bout[] Hasty,
         Bout[] Idle,
         Bout[] Expert,
         Bout[] ExpertHalfwayUp)
     {
-        public IEnumerable<Bout> Bouts => [.. Simple, .. Slow, .. Watcher, .. Careless, .. Idle, .. Expert, .. ExpertHalfwayUp];
+        public IEnumerable<Bout> Bouts => [.. Simple, .. Slow, .. Watcher, .. Careless, .. Hasty, .. Idle, .. Expert, .. ExpertHalfwayUp];
     }
 
     /// <summary>A row of a ladder against the row below it, from either side of each symmetric level.</summary>

@@ -21,7 +21,7 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
         Table(
             output,
             [
-                "Level", "Buildings", "Opponents", "Simple", "Slow", "Watcher", "Careless", "Idle", "Best v. lowest row",
+                "Level", "Buildings", "Opponents", "Simple", "Slow", "Watcher", "Careless", "Hasty", "Idle", "Best v. lowest row",
                 "Best v. middle row",
             ],
             plan.Trials.Select(trial => new object[]
@@ -33,6 +33,7 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
                 CellOf(trial.Slow),
                 CellOf(trial.Watcher),
                 CellOf(trial.Careless),
+                CellOf(trial.Hasty),
                 CellOf(trial.Idle),
                 CellOf(trial.Expert),
                 CellOf(trial.ExpertHalfwayUp),
@@ -73,6 +74,7 @@ internal sealed class BalanceReport(BalancePlan plan, IReadOnlyDictionary<Bout, 
         foreach (var (name, bouts) in new (string, Func<BalancePlan.Trial, Bout[]>)[]
         {
             ("watcher", trial => trial.Watcher), ("careless player", trial => trial.Careless),
+            ("hasty player", trial => trial.Hasty),
         })
         {
             var shares = plan.Trials.Take(FirstLevels).Select(trial => (trial.Level.Name, TallyOf(bouts(trial)).WonShare));

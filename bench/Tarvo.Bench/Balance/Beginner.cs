@@ -20,10 +20,16 @@ internal abstract class Beginner(PlayerType side, Building[] buildings) : Compon
     /// <summary>The beginner who sends every 10 to 20 s without comparing numbers, and opens with its home at the rival.</summary>
     public const string Careless = "Careless";
 
+    /// <summary>The careless beginner who reads the board for a minute after its opening, before it plays on carelessly.</summary>
+    public const string Hasty = "Hasty";
+
     /// <summary>The player who does nothing at all, and so plays no match.</summary>
     public const string Idle = "Idle";
 
     protected const float SlowPace = 12f;
+
+    /// <summary>How long a beginner who reads the board watches before it plays on.</summary>
+    protected const float WatchSeconds = 60f;
 
     /// <summary>The beginner of that name, or none for any other name.</summary>
     public static Beginner? Named(string name, PlayerType side, Building[] buildings) => name switch
@@ -31,7 +37,8 @@ internal abstract class Beginner(PlayerType side, Building[] buildings) : Compon
         Simple => new SoundPlayer(side, buildings, 3f),
         Slow => new SoundPlayer(side, buildings, SlowPace),
         Watcher => new WatchingPlayer(side, buildings),
-        Careless => new CarelessPlayer(side, buildings),
+        Careless => new CarelessPlayer(side, buildings, 0f),
+        Hasty => new CarelessPlayer(side, buildings, WatchSeconds),
         Idle => new IdlePlayer(side, buildings),
         _ => null,
     };
@@ -83,8 +90,6 @@ internal sealed class SoundPlayer(PlayerType side, Building[] buildings, float s
 /// <summary>Takes the neutral building nearest its home, then reads the board for a minute, then plays as the slow one.</summary>
 internal sealed class WatchingPlayer(PlayerType side, Building[] buildings) : Beginner(side, buildings)
 {
-    private const float WatchSeconds = 60f;
-
     protected override IEnumerator<Wait> Play()
     {
         SendFullest(source => NearestFrom(source, Others.Where(building => building.Owner == PlayerType.Neutral)));
@@ -99,13 +104,19 @@ internal sealed class WatchingPlayer(PlayerType side, Building[] buildings) : Be
 /// <summary>
 /// Sends its fullest building every 10 to 20 s, by the seed, at a building that it does not own, picked without a look at the
 /// numbers: half the time the nearest, else any. Its first move sends its home at once at the rival's nearest building, however
-/// many that holds, which leaves the home empty.
+/// many that holds, which leaves the home empty. After that, it may read the board for a while before its next move.
 /// </summary>
-internal sealed class CarelessPlayer(PlayerType side, Building[] buildings) : Beginner(side, buildings)
+internal sealed class CarelessPlayer(PlayerType side, Building[] buildings, float pauseAfterOpening)
+    : Beginner(side, buildings)
 {
     protected override IEnumerator<Wait> Play()
     {
         SendFullest(source => NearestFrom(source, Others.Where(building => building.Owner > PlayerType.First)));
+        if (pauseAfterOpening > 0f)
+        {
+            yield return Wait.Seconds(pauseAfterOpening);
+        }
+
         while (true)
         {
             yield return Wait.Seconds(Rng.Range(10f, 20f));

@@ -26,23 +26,26 @@ public sealed class FreeMemoryTests
     }
 
     [Fact]
-    public void A_large_block_is_mapped_on_its_own_even_after_a_larger_one_was_freed()
+    public void Large_blocks_are_mapped_on_their_own_even_after_a_larger_one_was_freed()
     {
         SkipUnlessGnu();
         Assert.True(FreeMemory.MapLargeBlocksApart());
 
         // Left to itself, the allocator would now map only blocks of this size and more.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 * 1024 * 1024));
-        var block = Marshal.AllocHGlobal(2 * FreeMemory.LargeBlock);
+
+        // A block may still be cut from space that the heap has free, so many are asked for: far more than it has spare.
+        var blocks = Enumerable.Range(0, 128).Select(_ => Marshal.AllocHGlobal(2 * FreeMemory.LargeBlock)).ToArray();
         try
         {
             // The allocator's word before a block holds its size, and a flag for a block that is mapped on its own.
             const long IsMappedOnItsOwn = 2;
-            Assert.Equal(IsMappedOnItsOwn, Marshal.ReadInt64(block, -sizeof(long)) & IsMappedOnItsOwn);
+            var mapped = blocks.Count(block => (Marshal.ReadInt64(block, -sizeof(long)) & IsMappedOnItsOwn) != 0);
+            Assert.InRange(mapped, blocks.Length / 2, blocks.Length);
         }
         finally
         {
-            Marshal.FreeHGlobal(block);
+            Array.ForEach(blocks, Marshal.FreeHGlobal);
         }
     }
 

@@ -10,20 +10,13 @@ internal sealed class Disk : IDisk
     public static bool IsTaken(Exception error) =>
         error is IOException { HResult: var code } && code == (OperatingSystem.IsWindows() ? unchecked((int)0x80070050) : 17);
 
-    /// <summary>The permissions of what is at a path, following links; null if nothing is there, or on Windows.</summary>
-    public static UnixFileMode? ModeOf(string path) =>
-        OperatingSystem.IsWindows() || !File.Exists(path) ? null : File.GetUnixFileMode(path);
-
     public byte[]? Read(string path)
     {
         try
         {
             // A pipe or a device has no length, and reading one can wait for ever or never end: it reads as empty, which no
             // save is.
-            var file = new FileInfo(path);
-            return (file.ResolveLinkTarget(returnFinalTarget: true) ?? file) is FileInfo { Exists: true, Length: 0 }
-                ? []
-                : File.ReadAllBytes(path);
+            return FileKind.IsStream(path) ? [] : File.ReadAllBytes(path);
         }
         catch (FileNotFoundException)
         {
@@ -31,7 +24,7 @@ internal sealed class Disk : IDisk
         }
     }
 
-    public void Write(string path, byte[] bytes, UnixFileMode? mode)
+    public void Write(string path, byte[] bytes, FilePermissions? permissions)
     {
         var options = new FileStreamOptions
         {
@@ -40,11 +33,9 @@ internal sealed class Disk : IDisk
             Share = FileShare.Read,
             BufferSize = 0,
         };
-
-        // Made with those permissions from the start, so that it is never more open than they are, even for a moment.
-        if (!OperatingSystem.IsWindows() && mode is { } created)
+        if (!OperatingSystem.IsWindows() && permissions is not null)
         {
-            options.UnixCreateMode = created;
+            options.UnixCreateMode = permissions.OwnBits;
         }
 
         // Whatever stops the file from being made, nothing of this write is there; from here on, the file is this write's own.
@@ -53,10 +44,9 @@ internal sealed class Disk : IDisk
         {
             using (file)
             {
-                // The system's mask may have taken away bits that the file which this one replaces has.
-                if (!OperatingSystem.IsWindows() && mode is { } wanted && File.GetUnixFileMode(file.SafeFileHandle) != wanted)
+                if (!OperatingSystem.IsWindows())
                 {
-                    File.SetUnixFileMode(file.SafeFileHandle, wanted);
+                    permissions?.ApplyTo(file.SafeFileHandle);
                 }
 
                 file.Write(bytes);
@@ -65,7 +55,8 @@ internal sealed class Disk : IDisk
         }
         catch (Exception error) when (IsRefusal(error))
         {
-            DeleteIfCan(path);
+            // A file that could not be written whole is of no use; the write's own error says more than one about deleting it.
+            ((IDisk)this).TryDelete(path);
             throw;
         }
     }
@@ -82,16 +73,4 @@ internal sealed class Disk : IDisk
     }
 
     public void Delete(string path) => File.Delete(path);
-
-    // A file that could not be written whole is of no use; the write's own error says more than one about deleting it.
-    private static void DeleteIfCan(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (IsRefusal(error))
-        {
-        }
-    }
 }

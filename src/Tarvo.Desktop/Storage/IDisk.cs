@@ -3,15 +3,15 @@ namespace Tarvo.Desktop;
 /// <summary>The steps that a save is made of. The power can fail between any two, or halfway through a write.</summary>
 internal interface IDisk
 {
-    /// <summary>The bytes of a file, or null if there is no such file.</summary>
+    /// <summary>The bytes of a file, or null if there is no such file. A pipe or a device reads as empty.</summary>
     byte[]? Read(string path);
 
     /// <summary>Makes a new file, never over something, and returns once the bytes are on the disk itself. A write that fails
     /// leaves no file behind, unless the power fails with it.</summary>
-    /// <param name="mode">The permissions that it is to have, or null for the system's default.</param>
+    /// <param name="permissions">Those that it is to have, or null for the system's default.</param>
     /// <exception cref="IOException">Something is there already (see <see cref="Disk.IsTaken"/>), or the disk refuses.
     /// </exception>
-    void Write(string path, byte[] bytes, UnixFileMode? mode);
+    void Write(string path, byte[] bytes, FilePermissions? permissions);
 
     /// <summary>Renames in one step, replacing any file of the new name. A power cut can undo it until its folder is synced.
     /// </summary>
@@ -21,4 +21,18 @@ internal interface IDisk
     void SyncFolder(string folder);
 
     void Delete(string path);
+
+    /// <summary>Deletes a file if the disk lets it, and answers whether it did.</summary>
+    bool TryDelete(string path)
+    {
+        try
+        {
+            Delete(path);
+            return true;
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            return false;
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 
 namespace Tarvo.Desktop.Tests;
 
@@ -38,5 +39,21 @@ public sealed class DiskTests
         }));
 
         Assert.Equal(expected is null ? null : $"The folder {data.Root} {expected}", refusal?.Message);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_file_whose_access_list_the_disk_refuses_keeps_only_what_the_list_gives_its_owner_its_group_and_others()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Access lists are Linux's.");
+        using var data = new TempFolder();
+
+        // No entry for the owner, which the system refuses: the owner and others may read and write, the group only read, and
+        // the mask would let a named user write too.
+        var refused = AccessList.Of((AccessList.OwningGroup, 4, AccessList.NoOne), (AccessList.Mask, 6, AccessList.NoOne));
+        new Disk().Write(data["file"], [1], new FilePermissions((UnixFileMode)Convert.ToInt32("666", 8), AccessList: refused));
+
+        Assert.Equal((UnixFileMode)Convert.ToInt32("646", 8), File.GetUnixFileMode(data["file"]));
+        Assert.Null(AccessList.Get(data["file"]));
     }
 }

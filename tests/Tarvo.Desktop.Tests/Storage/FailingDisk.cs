@@ -19,15 +19,23 @@ internal sealed class FailingDisk : IDisk
     /// <summary>A file that nothing can replace or delete, while the folder around it can be written.</summary>
     public string? ImmutableFile { get; init; }
 
+    /// <summary>A folder that takes new files but refuses to rename or delete any, as some network and synced folders do.
+    /// </summary>
+    public string? AppendOnlyFolder { get; set; }
+
+    /// <summary>A file that the disk refuses to read, as it does one that the player may not read.</summary>
+    public string? UnreadableFile { get; init; }
+
     /// <summary>A disk that answers every new file with "already there", as some network disks do.</summary>
     public bool IsEveryNameTaken { get; init; }
 
     /// <summary>How many files it was asked to make.</summary>
     public int Writes { get; private set; }
 
-    public byte[]? Read(string path) => _disk.Read(path);
+    public byte[]? Read(string path) =>
+        path == UnreadableFile ? throw new UnauthorizedAccessException("Permission denied") : _disk.Read(path);
 
-    public void Write(string path, byte[] bytes, UnixFileMode? mode)
+    public void Write(string path, byte[] bytes, FilePermissions? permissions)
     {
         LastWritingThread = Environment.CurrentManagedThreadId;
         if (IsEveryNameTaken)
@@ -39,14 +47,14 @@ internal sealed class FailingDisk : IDisk
         }
 
         RefuseIfReadOnly(path);
-        _disk.Write(path, StepsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)], mode);
+        _disk.Write(path, StepsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)], permissions);
         Step(() => { });
     }
 
     public void Rename(string path, string newPath) => Step(() =>
     {
-        RefuseIfReadOnly(path);
-        RefuseIfReadOnly(newPath);
+        RefuseIfReadOnly(path, isRemoved: true);
+        RefuseIfReadOnly(newPath, isRemoved: true);
         var replaced = _disk.Read(newPath);
         _disk.Rename(path, newPath);
         _unsynced.Push(() =>
@@ -64,7 +72,7 @@ internal sealed class FailingDisk : IDisk
 
     public void Delete(string path) => Step(() =>
     {
-        RefuseIfReadOnly(path);
+        RefuseIfReadOnly(path, isRemoved: true);
         var deleted = _disk.Read(path);
         _disk.Delete(path);
         _unsynced.Push(() => Restore(path, deleted));
@@ -87,8 +95,13 @@ internal sealed class FailingDisk : IDisk
         }
     }
 
-    private void RefuseIfReadOnly(string path)
+    private void RefuseIfReadOnly(string path, bool isRemoved = false)
     {
+        if (isRemoved && Path.GetDirectoryName(path) == AppendOnlyFolder)
+        {
+            throw new UnauthorizedAccessException("Access to the path is denied.");
+        }
+
         if (Path.GetDirectoryName(path) == ReadOnlyFolder)
         {
             throw new IOException("Read-only file system");

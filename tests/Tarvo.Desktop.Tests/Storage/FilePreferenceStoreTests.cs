@@ -4,12 +4,8 @@ using System.Text.RegularExpressions;
 
 namespace Tarvo.Desktop.Tests;
 
-public sealed class FilePreferenceStoreTests : IDisposable
+public sealed class FilePreferenceStoreTests : SaveFixture
 {
-    private readonly TempFolder _data = new();
-    private readonly CapturedLog _log = new();
-    private readonly SteppedClock _clock = new();
-
     [Fact]
     public void Values_come_back_exactly_and_a_float_that_JSON_cannot_hold_costs_only_itself()
     {
@@ -35,7 +31,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData(true, 0)]
     public void A_power_cut_at_any_step_of_a_save_or_a_wipe_or_after_it_leaves_the_old_or_the_new_state(bool wipes, int newLevel)
     {
-        for (var steps = 0; ; steps++)
+        EveryStepUntilASaveGetsThrough(steps =>
         {
             SaveLevels(1, 2);
             var disk = new FailingDisk { StepsLeft = steps };
@@ -54,9 +50,10 @@ public sealed class FilePreferenceStoreTests : IDisposable
             if (store.Failure is null)
             {
                 Assert.InRange(steps, 3, 10);
-                return;
             }
-        }
+
+            return store.Failure is null;
+        });
     }
 
     [Theory]
@@ -105,6 +102,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
     [Theory]
     [InlineData("prefs.previous.json", "folder", "prefs.previous.json, can't be kept")]
+    [InlineData("prefs.previous.json", "gone.json", null)]
     [InlineData("prefs.tmp", "folder", null)]
     [InlineData("prefs.tmp", "pipe", null)]
     [InlineData("prefs.tmp prefs.2.tmp", "folder", "prefs.tmp and prefs.2.tmp are folders")]
@@ -140,7 +138,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
             Assert.Contains(warning, Assert.Single(_log.Warnings));
         }
 
-        if (name != "prefs.previous.json")
+        // A link that leads nowhere is nothing, and the previous copy takes its place.
+        if (name != "prefs.previous.json" || kind != "folder")
         {
             Assert.Equal(2, SaveFormat.Read(File.ReadAllBytes(_data["prefs.previous.json"]), _ => { })!["level"]);
         }
@@ -189,116 +188,6 @@ public sealed class FilePreferenceStoreTests : IDisposable
             _log.Warnings);
     }
 
-    [Fact]
-    public void A_draft_that_a_cut_left_behind_is_removed_by_the_next_good_save()
-    {
-        SaveLevels(1);
-        _data.Write("prefs.2.tmp", """{"ints":{"level":2}}""");
-
-        SaveLevels(3);
-
-        Assert.Equal(["prefs.json", "prefs.previous.json"], _data.Files);
-    }
-
-    [Fact]
-    public void A_save_kept_through_a_chain_of_links_is_written_beside_their_end_and_the_links_stay()
-    {
-        _data.Write("synced/save.json", """{"ints":{"level":1}}""");
-        File.CreateSymbolicLink(_data["hop.json"], _data["synced/save.json"]);
-        File.CreateSymbolicLink(_data["prefs.json"], "hop.json");
-        SaveLevels(2);
-        _data.Write("synced/save.json.tarvo.2.tmp", "left by a cut");
-
-        SaveLevels(3);
-
-        Assert.Equal(3, _data.Saved["level"]);
-        Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
-        Assert.Equal("hop.json", new FileInfo(_data["prefs.json"]).LinkTarget);
-        Assert.Equal(2, SaveFormat.Read(File.ReadAllBytes(_data["prefs.previous.json"]), _ => { })!["level"]);
-        Assert.Empty(_log.Warnings);
-    }
-
-    [Theory]
-    [InlineData("save.json", "save.tmp", "save.2.tmp")]
-    [InlineData("tarvo.tmp", "tarvo.2.tmp")]
-    public void A_save_through_a_link_touches_nothing_beside_its_end_and_a_kill_or_a_cut_at_any_step_leaves_a_save_there(
-        string end, params string[] beside)
-    {
-        var synced = _data["synced"];
-        int? LevelAtEnd() => SaveFormat.Read(File.ReadAllBytes(Path.Combine(synced, end)), _ => { })?["level"] as int?;
-        for (var steps = 0; ; steps++)
-        {
-            _data.Write($"synced/{end}", """{"ints":{"level":1}}""");
-            Array.ForEach(beside, name => _data.Write($"synced/{name}", "the player's"));
-            File.Delete(_data["prefs.json"]);
-            File.CreateSymbolicLink(_data["prefs.json"], Path.Combine(synced, end));
-            var disk = new FailingDisk { StepsLeft = steps };
-            var store = Open(disk);
-            store.SetInt("level", 2);
-
-            store.Save();
-            Assert.Contains(LevelAtEnd(), store.Failure is null ? [2] : new int?[] { 1, 2 });
-            disk.CutPower();
-            Assert.Contains(LevelAtEnd(), store.Failure is null ? [2] : new int?[] { 1, 2 });
-
-            Assert.All(beside, name => Assert.Equal("the player's", _data.Read($"synced/{name}")));
-            Assert.Empty(_log.Warnings);
-            if (store.Failure is null)
-            {
-                // The drafts that the cuts left are cleared by a save that has the steps for it.
-                SaveLevels(3);
-                Assert.Equal(3, LevelAtEnd());
-                Assert.Equal(
-                    beside.Append(end).Order(StringComparer.Ordinal),
-                    Directory.GetFiles(synced).Select(Path.GetFileName).Order(StringComparer.Ordinal));
-                return;
-            }
-        }
-    }
-
-    [Fact]
-    public void A_damaged_save_at_a_link_under_a_draft_name_is_kept_aside_and_saved_through_and_no_link_there_is_cleared()
-    {
-        SaveLevels(1);
-        _data.Write("prefs.tmp", "{");
-        _data.Write("mine/notes.txt", "the player's");
-        File.Delete(_data["prefs.json"]);
-        File.CreateSymbolicLink(_data["prefs.json"], "prefs.tmp");
-        File.CreateSymbolicLink(_data["prefs.2.tmp"], _data["mine/notes.txt"]);
-
-        for (var start = 1; start <= 2; start++)
-        {
-            var store = Open();
-            store.SetInt("level", 1 + start);
-            store.Save();
-            Assert.Null(store.Failure);
-        }
-
-        Assert.Equal(3, _data.Saved["level"]);
-        Assert.Equal("prefs.tmp", new FileInfo(_data["prefs.json"]).LinkTarget);
-        Assert.Equal("{", _data.Read("prefs.damaged-1.json"));
-        Assert.Equal(_data["mine/notes.txt"], new FileInfo(_data["prefs.2.tmp"]).LinkTarget);
-    }
-
-    [Fact]
-    public void A_disk_on_which_every_draft_name_is_taken_fails_the_save_in_one_line_after_a_hundred()
-    {
-        SaveLevels(1);
-        var disk = new FailingDisk { IsEveryNameTaken = true };
-        var store = Open(disk);
-        store.SetInt("level", 2);
-
-        store.Save();
-
-        // A hundred names for the previous copy, and a hundred for the save.
-        Assert.Equal(200, disk.Writes);
-        Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: prefs.tmp to prefs.100.tmp in {_data.Root} are all taken, "
-                + "where the save is drafted. Move them away.",
-            store.Failure);
-        Assert.Equal(1, _data.Saved["level"]);
-    }
-
     [Theory]
     [InlineData("{", null)]
     [InlineData("{", "read-only folder")]
@@ -341,41 +230,60 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("600", "plain")]
-    [InlineData("444", "plain")]
-    [InlineData("664", "plain")]
-    [InlineData("600", "linked")]
-    [InlineData("600", "damaged")]
-    [UnsupportedOSPlatform("windows")]
-    public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(string mode, string kind)
+    [InlineData("prefs.damaged-1.json")]
+    [InlineData("prefs.previous.json")]
+    public void A_damaged_save_whose_link_leads_to_a_kept_copy_or_the_previous_copy_is_kept_apart_and_saved_through(string end)
     {
-        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no permission bits.");
-        var bits = (UnixFileMode)Convert.ToInt32(mode, 8);
-        var isLinked = kind == "linked";
-        var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
-        _data.Write(isLinked ? "synced/save.json" : "prefs.json", """{"ints":{"level":1}}""");
-        if (isLinked)
-        {
-            File.CreateSymbolicLink(_data["prefs.json"], save);
-        }
+        _data.Write(end, "{");
+        Link("prefs.json", _data[end]);
 
-        File.SetUnixFileMode(save, bits);
-
-        if (kind == "damaged")
-        {
-            // Set aside at the next start, so that the save is made anew from the previous copy.
-            SaveLevels(2);
-            File.WriteAllText(save, "{");
-            SaveLevels(3);
-        }
-        else
-        {
-            SaveLevels(2, 3);
-        }
+        SaveLevels(2);
+        SaveLevels(3);
 
         Assert.Equal(3, _data.Saved["level"]);
-        Assert.Equal(bits, File.GetUnixFileMode(save));
-        Assert.Equal(bits, File.GetUnixFileMode(_data["prefs.previous.json"]));
+        Assert.Equal(_data[end], new FileInfo(_data["prefs.json"]).LinkTarget);
+        Assert.Contains(
+            Directory.GetFiles(_data.Root, "prefs.damaged-*.json"),
+            copy => copy != _data[end] && File.ReadAllText(copy) == "{");
+    }
+
+    [Theory]
+    [InlineData(false, "it could not be set aside as prefs.damaged-1.json")]
+    [InlineData(true, "its copy prefs.damaged-1.json could not be written")]
+    public void A_damaged_save_that_cannot_be_set_aside_stops_the_launch_in_a_line_that_names_the_copy(
+        bool isLinked, string failed)
+    {
+        _data.Write(isLinked ? "synced/save.json" : "prefs.json", "{");
+        if (isLinked)
+        {
+            Link("prefs.json", _data["synced/save.json"]);
+        }
+
+        var error = Assert.Throws<HostException>(() => Open(new FailingDisk { StepsLeft = 0 }));
+
+        Assert.Equal(
+            $"The save {_data["prefs.json"]} was read and is damaged, but {failed}, so it was left as it is: "
+                + "No space left on device",
+            error.Message);
+        Assert.Equal("{", _data.Read("prefs.json"));
+        Assert.Equal(0, Open().GetInt("level"));
+        Assert.Equal("{", _data.Read("prefs.damaged-1.json"));
+    }
+
+    [Fact]
+    public void A_kept_copy_that_cannot_be_read_stops_no_launch()
+    {
+        _data.Write("synced/save.json", "{");
+        _data.Write("prefs.damaged-1.json", "from an earlier mishap");
+        Link("prefs.json", _data["synced/save.json"]);
+        var disk = new FailingDisk { UnreadableFile = _data["prefs.damaged-1.json"] };
+
+        var store = Open(disk);
+        store.SetInt("level", 2);
+        store.Save();
+
+        Assert.Null(store.Failure);
+        Assert.Equal("{", _data.Read("prefs.damaged-2.json"));
     }
 
     [Theory]
@@ -502,36 +410,5 @@ public sealed class FilePreferenceStoreTests : IDisposable
         host.Engine.Quit();
 
         Assert.Empty(_data.Files);
-    }
-
-    public void Dispose() => _data.Dispose();
-
-    private void Put(string kind, string name)
-    {
-        switch (kind)
-        {
-            case "folder":
-                Directory.CreateDirectory(_data[name]);
-                break;
-            case "pipe":
-                NamedPipe.Make(_data[name]);
-                break;
-            default:
-                Assert.SkipUnless(OperatingSystem.IsLinux(), $"Needs {kind}.");
-                File.CreateSymbolicLink(_data[name], kind);
-                break;
-        }
-    }
-
-    private FilePreferenceStore Open(IDisk? disk = null) => new(_data.Root, _log, _clock, disk ?? new Disk());
-
-    private void SaveLevels(params int[] levels)
-    {
-        var store = Open();
-        foreach (var level in levels)
-        {
-            store.SetInt("level", level);
-            store.Save();
-        }
     }
 }

@@ -1,0 +1,137 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using Microsoft.Win32.SafeHandles;
+
+namespace Tarvo.Desktop;
+
+/// <summary>Who may read and write a file on Linux or macOS: its permission bits, its group, and on Linux its access list.
+/// </summary>
+/// <param name="Mode">The bits as the system shows them. Where there is an access list, those of the group are its mask: the
+/// most that any user or group that the list names may do.</param>
+/// <param name="AccessList">The list as the system keeps it, or null where the file has none.</param>
+internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, byte[]? AccessList = null)
+{
+    private const string AccessListName = "system.posix_acl_access";
+    private const UnixFileMode GroupBits = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute;
+    private const ushort OwningGroup = 0x04;
+    private const ushort Mask = 0x10;
+    private const uint Unchanged = uint.MaxValue;
+
+    /// <summary>
+    /// What the owner, the file's group and everyone else may do, leaving out the users and groups that an access list names:
+    /// the most that the file can be given without its list and be no more open than it is.
+    /// </summary>
+    public UnixFileMode OwnBits => AccessList is null ? Mode : (Mode & ~GroupBits) | (GroupBits & (UnixFileMode)(OwningGroupBits() << 3));
+
+    /// <summary>Those of what is at a path, following links; null if nothing is there, or on Windows.</summary>
+    public static FilePermissions? Of(string path) => OperatingSystem.IsWindows() || FileStatus.Of(path) is not { } status
+        ? null
+        : new FilePermissions((UnixFileMode)(status.Mode & 0xFFF), status.Group, AccessListOf(path));
+
+    /// <summary>
+    /// Those of a file that takes the place of one with <paramref name="own"/>, and holds the bytes of one with
+    /// <paramref name="copied"/>. It keeps its own as they are, to the access list; a copy is no more open than either.
+    /// </summary>
+    public static FilePermissions? For(FilePermissions? own, FilePermissions? copied) => (own, copied) switch
+    {
+        (_, null) => own,
+        (null, _) => new FilePermissions(copied.OwnBits, copied.Group),
+        _ => new FilePermissions(own.OwnBits & copied.OwnBits, own.Group),
+    };
+
+    /// <summary>
+    /// Gives a file that was just made these permissions, through its handle. A group that the player does not belong to, or
+    /// an access list that the disk does not keep, is left out: the file then has the player's group, or only
+    /// <see cref="OwnBits"/>, which are no more open than the list. Made with <see cref="OwnBits"/> at most, the file is never
+    /// more open than these on the way.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    public void ApplyTo(SafeFileHandle file)
+    {
+        var added = false;
+        file.DangerousAddRef(ref added);
+        try
+        {
+            var handle = (int)file.DangerousGetHandle();
+            if (Group is { } group)
+            {
+                _ = ChangeOwner(handle, Unchanged, group);
+            }
+
+            // The system's mask may have taken bits away when the file was made, and a change of group takes away some more.
+            if (File.GetUnixFileMode(file) != OwnBits)
+            {
+                File.SetUnixFileMode(file, OwnBits);
+            }
+
+            if (AccessList is { } list && OperatingSystem.IsLinux())
+            {
+                _ = SetAttribute(handle, AccessListName, list, (nuint)list.Length, 0);
+            }
+        }
+        finally
+        {
+            if (added)
+            {
+                file.DangerousRelease();
+            }
+        }
+    }
+
+    // What the list lets the file's own group do, within its mask. The list is a 4-byte version, then 8 bytes an entry: the
+    // entry's kind and its permissions, 16 bits each, and the user or group that it names.
+    private int OwningGroupBits()
+    {
+        var list = AccessList.AsSpan();
+        int? owning = null, mask = null;
+        for (var at = 4; at + 8 <= list.Length; at += 8)
+        {
+            var permissions = BinaryPrimitives.ReadUInt16LittleEndian(list[(at + 2)..]) & 7;
+            switch (BinaryPrimitives.ReadUInt16LittleEndian(list[at..]))
+            {
+                case OwningGroup:
+                    owning = permissions;
+                    break;
+                case Mask:
+                    mask = permissions;
+                    break;
+            }
+        }
+
+        return (owning ?? 0) & (mask ?? 7);
+    }
+
+    private static byte[]? AccessListOf(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        var list = new byte[4 + (8 * 64)];
+        var length = GetAttribute(path, AccessListName, list, (nuint)list.Length);
+        if (length < 0 && Marshal.GetLastPInvokeError() == 34)
+        {
+            // Too long for the first try, which only a list of over 64 entries is.
+            length = GetAttribute(path, AccessListName, null, 0);
+            list = new byte[Math.Max(length, 0)];
+            length = GetAttribute(path, AccessListName, list, (nuint)list.Length);
+        }
+
+        // None, or none that this disk keeps.
+        return length > 4 ? list[..(int)length] : null;
+    }
+
+    [DllImport("libc", EntryPoint = "getxattr", SetLastError = true)]
+    private static extern nint GetAttribute(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string path, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[]? value,
+        nuint size);
+
+    [DllImport("libc", EntryPoint = "fsetxattr", SetLastError = true)]
+    private static extern int SetAttribute(
+        int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[] value, nuint size, int flags);
+
+    [DllImport("libc", EntryPoint = "fchown", SetLastError = true)]
+    private static extern int ChangeOwner(int handle, uint owner, uint group);
+}

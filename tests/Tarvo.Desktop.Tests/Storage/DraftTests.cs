@@ -1,0 +1,178 @@
+using System.Text;
+
+namespace Tarvo.Desktop.Tests;
+
+public sealed class DraftTests : SaveFixture
+{
+    /// <summary>The names of the end of prefs.json's link, and of the player's files beside it.</summary>
+    public static TheoryData<string, string[]> Ends => new()
+    {
+        { "save.json", ["save.tmp", "save.2.tmp", "save.json.tarvo.101.tmp"] },
+        { "tarvo.tmp", ["tarvo.2.tmp"] },
+
+        // As long a name as the system takes, in letters of one byte, and of two, where it is cut between letters.
+        { new string('s', 241) + ".json", [] },
+        { new string('ä', 125) + ".json", [] },
+    };
+
+    [Theory]
+    [InlineData("prefs.2.tmp", true)]
+    [InlineData("prefs.100.tmp", true)]
+    [InlineData("prefs.101.tmp", false)]
+    [InlineData("prefs.250.tmp", false)]
+    [InlineData("prefs.02.tmp", false)]
+    [InlineData("prefs.1.tmp", false)]
+    public void A_draft_that_a_cut_left_behind_is_removed_by_the_next_good_save_and_a_name_the_game_never_gives_stays(
+        string name, bool isDraft)
+    {
+        SaveLevels(1);
+        _data.Write(name, """{"ints":{"level":2}}""");
+
+        SaveLevels(3);
+
+        Assert.Equal(isDraft ? ["prefs.json", "prefs.previous.json"] : [name, "prefs.json", "prefs.previous.json"], _data.Files);
+    }
+
+    [Fact]
+    public void A_save_kept_through_a_chain_of_links_is_written_beside_their_end_and_the_links_stay()
+    {
+        _data.Write("synced/save.json", """{"ints":{"level":1}}""");
+        File.CreateSymbolicLink(_data["hop.json"], _data["synced/save.json"]);
+        File.CreateSymbolicLink(_data["prefs.json"], "hop.json");
+        SaveLevels(2);
+        _data.Write("synced/save.json.tarvo.2.tmp", "left by a cut");
+
+        SaveLevels(3);
+
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
+        Assert.Equal("hop.json", new FileInfo(_data["prefs.json"]).LinkTarget);
+        Assert.Equal(2, LevelIn(_data["prefs.previous.json"]));
+        Assert.Empty(_log.Warnings);
+    }
+
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void A_save_through_a_link_touches_nothing_beside_its_end_and_a_kill_or_a_cut_at_any_step_leaves_a_save_there(
+        string end, string[] beside)
+    {
+        var synced = _data["synced"];
+        EveryStepUntilASaveGetsThrough(steps =>
+        {
+            _data.Write($"synced/{end}", """{"ints":{"level":1}}""");
+            Array.ForEach(beside, name => _data.Write($"synced/{name}", "the player's"));
+            Link("prefs.json", Path.Combine(synced, end));
+            var disk = new FailingDisk { StepsLeft = steps };
+            var store = Open(disk);
+            store.SetInt("level", 2);
+
+            store.Save();
+            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.Failure is null ? [2] : new int?[] { 1, 2 });
+            disk.CutPower();
+            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.Failure is null ? [2] : new int?[] { 1, 2 });
+
+            Assert.All(beside, name => Assert.Equal("the player's", _data.Read($"synced/{name}")));
+            Assert.All(Directory.GetFiles(synced), file => Assert.InRange(Encoding.UTF8.GetByteCount(Path.GetFileName(file)), 1, 255));
+            Assert.Empty(_log.Warnings);
+            return store.Failure is null;
+        });
+
+        // The drafts that the cuts left are cleared by a save that has the steps for it.
+        SaveLevels(3);
+        Assert.Equal(3, LevelIn(Path.Combine(synced, end)));
+        Assert.Equal(
+            beside.Append(end).Order(StringComparer.Ordinal),
+            Directory.GetFiles(synced).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("deep/real", "{0}/alias/prefs.tmp")]
+    [InlineData("deep/real", "../../alias/prefs.tmp")]
+    [InlineData("data", "{0}/deep/real/prefs.tmp")]
+    [InlineData("data", "../real/prefs.tmp")]
+    public void A_links_end_under_a_draft_name_is_the_save_however_the_paths_to_it_run(string dataFolder, string link)
+    {
+        // Both data and alias lead to deep/real, where the save is.
+        var real = _data["deep/real"];
+        _data.Write("deep/real/prefs.tmp", """{"ints":{"level":1}}""");
+        Directory.CreateSymbolicLink(_data["data"], real);
+        Directory.CreateSymbolicLink(_data["alias"], real);
+        File.CreateSymbolicLink(Path.Combine(real, "prefs.json"), string.Format(link, _data.Root));
+
+        SaveLevelsIn(_data[dataFolder], 2);
+        SaveLevelsIn(_data[dataFolder], 3);
+
+        Assert.Equal(3, LevelIn(Path.Combine(real, "prefs.tmp")));
+        Assert.Equal(2, LevelIn(Path.Combine(real, "prefs.previous.json")));
+        Assert.Equal(string.Format(link, _data.Root), new FileInfo(Path.Combine(real, "prefs.json")).LinkTarget);
+        Assert.Equal(
+            ["prefs.json", "prefs.previous.json", "prefs.tmp"],
+            Directory.GetFiles(real).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Empty(_log.Warnings);
+    }
+
+    [Fact]
+    public void A_damaged_save_at_a_link_under_a_draft_name_is_kept_aside_and_saved_through_and_no_link_there_is_cleared()
+    {
+        SaveLevels(1);
+        _data.Write("prefs.tmp", "{");
+        _data.Write("mine/notes.txt", "the player's");
+        Link("prefs.json", "prefs.tmp");
+        File.CreateSymbolicLink(_data["prefs.2.tmp"], _data["mine/notes.txt"]);
+
+        SaveLevels(2);
+        SaveLevels(3);
+
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal("prefs.tmp", new FileInfo(_data["prefs.json"]).LinkTarget);
+        Assert.Equal("{", _data.Read("prefs.damaged-1.json"));
+        Assert.Equal(_data["mine/notes.txt"], new FileInfo(_data["prefs.2.tmp"]).LinkTarget);
+    }
+
+    [Fact]
+    public void A_disk_on_which_every_draft_name_is_taken_fails_the_save_in_one_line_after_a_hundred()
+    {
+        SaveLevels(1);
+        var disk = new FailingDisk { IsEveryNameTaken = true };
+        var store = Open(disk);
+        store.SetInt("level", 2);
+
+        store.Save();
+
+        // A hundred names for the previous copy, and a hundred for the save.
+        Assert.Equal(200, disk.Writes);
+        Assert.Equal(
+            $"Progress could not be saved to {_data["prefs.json"]}: prefs.tmp to prefs.100.tmp in {_data.Root} are all taken, "
+                + "where the save is drafted. Move them away.",
+            store.Failure);
+        Assert.Equal(1, _data.Saved["level"]);
+    }
+
+    [Fact]
+    public void A_folder_that_takes_new_files_but_no_renames_keeps_one_draft_and_the_refusal_is_said_once()
+    {
+        _data.Write("synced/save.json", """{"ints":{"level":1}}""");
+        Link("prefs.json", _data["synced/save.json"]);
+        var disk = new FailingDisk { AppendOnlyFolder = _data["synced"] };
+        var store = Open(disk);
+
+        for (var level = 2; level <= 20; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+        }
+
+        Assert.Equal(["save.json", "save.json.tarvo.tmp"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            $"Progress could not be saved to {_data["prefs.json"]}: save.json.tarvo.tmp could not be renamed to save.json in "
+                + $"{_data["synced"]}: Access to the path is denied. (The game will keep trying.)",
+            Assert.Single(_log.Errors));
+
+        disk.AppendOnlyFolder = null;
+        store.SetInt("level", 21);
+        store.Save();
+        Assert.Null(store.Failure);
+        Assert.Equal(21, LevelIn(_data["synced/save.json"]));
+        Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
+    }
+}

@@ -1,0 +1,78 @@
+namespace Tarvo.Desktop.Tests;
+
+/// <summary>A data folder of its own for each test, and the ways to fill it that the tests of the save share.</summary>
+public abstract class SaveFixture : IDisposable
+{
+    private protected readonly TempFolder _data = new();
+    private protected readonly CapturedLog _log = new();
+    private protected readonly SteppedClock _clock = new();
+
+    /// <summary>More than any test of a save should take to get through; a save that never does fails the test.</summary>
+    private protected const int MostTries = 100;
+
+    public void Dispose() => _data.Dispose();
+
+    /// <summary>Lets a save take no step of the disk, then one, two and on, until one gets through; one that never does
+    /// fails the test rather than hangs it.</summary>
+    /// <param name="isThrough">Saves with so many steps, checks what is left, and answers whether the save got through.</param>
+    private protected static void EveryStepUntilASaveGetsThrough(Func<int, bool> isThrough)
+    {
+        for (var steps = 0; steps < MostTries; steps++)
+        {
+            if (isThrough(steps))
+            {
+                return;
+            }
+        }
+
+        Assert.Fail($"No save got through, with up to {MostTries} steps of the disk.");
+    }
+
+    private protected static int? LevelIn(string path) =>
+        SaveFormat.Read(File.ReadAllBytes(path), _ => { })?["level"] as int?;
+
+    private protected void Put(string kind, string name)
+    {
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(_data[name]);
+                break;
+            case "pipe":
+                NamedPipe.Make(_data[name]);
+                break;
+            default:
+                Assert.SkipUnless(OperatingSystem.IsLinux(), $"Needs {kind}.");
+                File.CreateSymbolicLink(_data[name], kind);
+                break;
+        }
+    }
+
+    private protected void Link(string name, string target)
+    {
+        if (File.Exists(_data[name]) || new FileInfo(_data[name]).LinkTarget is not null)
+        {
+            File.Delete(_data[name]);
+        }
+
+        File.CreateSymbolicLink(_data[name], target);
+    }
+
+    private protected FilePreferenceStore Open(IDisk? disk = null) => Open(_data.Root, disk);
+
+    private protected FilePreferenceStore Open(string folder, IDisk? disk = null) =>
+        new(folder, _log, _clock, disk ?? new Disk());
+
+    private protected void SaveLevels(params int[] levels) => SaveLevelsIn(_data.Root, levels);
+
+    private protected void SaveLevelsIn(string folder, params int[] levels)
+    {
+        var store = Open(folder);
+        foreach (var level in levels)
+        {
+            store.SetInt("level", level);
+            store.Save();
+            Assert.Null(store.Failure);
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+
+namespace Tarvo.Desktop.Tests;
+
+[UnsupportedOSPlatform("windows")]
+public sealed class SavePermissionsTests : SaveFixture
+{
+    private const string FirstLevel = """{"ints":{"level":1}}""";
+
+    [Theory]
+    [InlineData("600", "644", "plain", "600", "600")]
+    [InlineData("444", "640", "plain", "444", "440")]
+    [InlineData("664", null, "plain", "664", "664")]
+    [InlineData("600", "666", "linked", "600", "600")]
+    [InlineData("600", "640", "damaged", "640", "640")]
+    public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(
+        string saveMode, string? previousMode, string kind, string expectedSave, string expectedPrevious)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no permission bits.");
+        var isLinked = kind == "linked";
+        var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
+        _data.Write(isLinked ? "synced/save.json" : "prefs.json", FirstLevel);
+        if (isLinked)
+        {
+            Link("prefs.json", save);
+        }
+
+        File.SetUnixFileMode(save, Mode(saveMode));
+        if (kind == "damaged")
+        {
+            // Set aside at the next start, so that the save is made anew from the previous copy.
+            SaveLevels(2);
+            File.SetUnixFileMode(_data["prefs.previous.json"], Mode(previousMode!));
+            File.WriteAllText(save, "{");
+            SaveLevels(3);
+        }
+        else
+        {
+            if (previousMode is not null)
+            {
+                _data.Write("prefs.previous.json", FirstLevel);
+                File.SetUnixFileMode(_data["prefs.previous.json"], Mode(previousMode));
+            }
+
+            SaveLevels(2, 3);
+        }
+
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal(Mode(expectedSave), File.GetUnixFileMode(save));
+        Assert.Equal(Mode(expectedPrevious), File.GetUnixFileMode(_data["prefs.previous.json"]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_saves_access_list_is_kept_and_its_previous_copy_has_only_what_the_list_gives_its_group(bool isLinked)
+    {
+        var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
+        _data.Write(isLinked ? "synced/save.json" : "prefs.json", FirstLevel);
+        if (isLinked)
+        {
+            Link("prefs.json", save);
+        }
+
+        // As chmod 600 and then a right for one more user to read and write make it.
+        File.SetUnixFileMode(save, Mode("600"));
+        var list = AccessList.Of(
+            (AccessList.Owner, 6, AccessList.NoOne),
+            (AccessList.User, 6, 65534),
+            (AccessList.OwningGroup, 0, AccessList.NoOne),
+            (AccessList.Mask, 6, AccessList.NoOne),
+            (AccessList.Others, 0, AccessList.NoOne));
+        Assert.SkipUnless(AccessList.TrySet(save, list), "This disk keeps no access lists.");
+        var kept = AccessList.Get(save);
+
+        SaveLevels(2, 3);
+
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal(kept, AccessList.Get(save));
+        Assert.Equal(Mode("660"), File.GetUnixFileMode(save));
+        Assert.Null(AccessList.Get(_data["prefs.previous.json"]));
+        Assert.Equal(Mode("600"), File.GetUnixFileMode(_data["prefs.previous.json"]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_in_a_shared_folder_keeps_its_group(bool isLinked)
+    {
+        Assert.SkipUnless(OtherGroup() is not null, "The player belongs to no group but their own.");
+        var group = OtherGroup()!.Value;
+        var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
+        _data.Write(isLinked ? "synced/save.json" : "prefs.json", FirstLevel);
+        if (isLinked)
+        {
+            Link("prefs.json", save);
+        }
+
+        Assert.Equal(0, ChangeOwner(save, uint.MaxValue, group));
+        File.SetUnixFileMode(save, Mode("664"));
+
+        SaveLevels(2, 3);
+
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal((group, Mode("664")), (FileStatus.Of(save)!.Value.Group, File.GetUnixFileMode(save)));
+        Assert.Equal(group, FileStatus.Of(_data["prefs.previous.json"])!.Value.Group);
+    }
+
+    private static UnixFileMode Mode(string octal) => (UnixFileMode)Convert.ToInt32(octal, 8);
+
+    // A group besides the player's own that the player may give a file: any, for the system's administrator.
+    private static uint? OtherGroup()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        var own = GroupOfProcess();
+        if (Environment.IsPrivilegedProcess)
+        {
+            return own == 100 ? 101u : 100u;
+        }
+
+        var groups = new uint[256];
+        var count = GroupsOfProcess(groups.Length, groups);
+        return groups.Take(Math.Max(count, 0)).Where(group => group != own).Select(group => (uint?)group).FirstOrDefault();
+    }
+
+    [DllImport("libc", EntryPoint = "chown")]
+    private static extern int ChangeOwner([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
+
+    [DllImport("libc", EntryPoint = "getegid")]
+    private static extern uint GroupOfProcess();
+
+    [DllImport("libc", EntryPoint = "getgroups")]
+    private static extern int GroupsOfProcess(int size, uint[] groups);
+}

@@ -22,23 +22,31 @@ public sealed class DesktopHost
 
     internal Func<ILogSink, IWindow> OpenWindow { get; init; }
 
+    internal IAllocator Allocator { get; init; } = FreeMemory.Allocator;
+
     /// <summary>Returns the process's exit code. If it is not 0, the player has been told why in one line.</summary>
     public static int Run(HostOptions options, Action<HostContext> boot)
     {
-        // Before the window and its drawing make their first large blocks.
-        if (options.MapsLargeBlocksApart)
-        {
-            FreeMemory.MapLargeBlocksApart();
-        }
-
-        _ = Content.DecodeAhead();
-        if (new DesktopHost(options, StopRequest.OfProcess).Play(boot) is not { } failure)
+        if (new DesktopHost(options, StopRequest.OfProcess).Launch(boot) is not { } failure)
         {
             return 0;
         }
 
         Alert.Show(Title, failure);
         return 1;
+    }
+
+    /// <summary>Readies the process for the window, then plays. Returns what went wrong, or null after an orderly end.</summary>
+    internal string? Launch(Action<HostContext> boot)
+    {
+        // Before the window and its drawing make their first large blocks.
+        if (_options.MapsLargeBlocksApart)
+        {
+            Allocator.MapLargeBlocksApart();
+        }
+
+        _ = Content.DecodeAhead();
+        return Play(boot);
     }
 
     /// <summary>Returns what went wrong, or null after an orderly end.</summary>
@@ -98,7 +106,7 @@ public sealed class DesktopHost
         {
             boot(new HostContext(engine, analytics));
             SaveWarning.Watch(store);
-            new FrameLoop(engine, window, store, Clock).Run(Stop, _options.AfterFrame, _options.BetweenFrames);
+            new FrameLoop(engine, window, store, Clock, Allocator).Run(Stop, _options.AfterFrame, _options.BetweenFrames);
         }
         finally
         {

@@ -3,14 +3,19 @@ using SkiaSharp;
 namespace Tarvo.Desktop;
 
 /// <summary>Runs frames while the window has the focus, and sleeps while it has not.</summary>
-internal sealed class FrameLoop(GameEngine engine, IWindow window, FilePreferenceStore store, TimeProvider clock)
+internal sealed class FrameLoop(
+    GameEngine engine,
+    IWindow window,
+    FilePreferenceStore store,
+    TimeProvider clock,
+    IAllocator allocator)
 {
     /// <summary>How soon a sleeping game notices a signal, which is no window event.</summary>
     private static readonly TimeSpan LongestNap = TimeSpan.FromMilliseconds(100);
 
     private readonly WindowEvents _events = new(engine, window);
     private readonly FramePacer _pacer = new(clock);
-    private readonly SpareMemory _spareMemory = new(engine);
+    private readonly SpareMemory _spareMemory = new(engine, allocator);
 
     public void Run(StopRequest stop, Action<TimeSpan>? afterFrame, Action? betweenFrames)
     {

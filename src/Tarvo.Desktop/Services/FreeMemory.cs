@@ -24,6 +24,9 @@ internal static unsafe class FreeMemory
     private static readonly delegate* unmanaged<nuint, int> Trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
     private static readonly delegate* unmanaged<int, int, int> Set = (delegate* unmanaged<int, int, int>)Find("mallopt");
 
+    /// <summary>These calls, for the code that takes an <see cref="IAllocator"/>.</summary>
+    public static IAllocator Allocator { get; } = new Calls();
+
     public static bool IsAvailable => Trim != null;
 
     /// <summary>Answers whether any memory was handed back. It can take milliseconds, so keep it off a timed frame.</summary>
@@ -38,4 +41,13 @@ internal static unsafe class FreeMemory
 
     private static nint Find(string name) =>
         Library != 0 && NativeLibrary.TryGetExport(Library, name, out var function) ? function : 0;
+
+    private sealed class Calls : IAllocator
+    {
+        public bool IsAvailable => FreeMemory.IsAvailable;
+
+        public bool HandBack() => FreeMemory.HandBack();
+
+        public bool MapLargeBlocksApart() => FreeMemory.MapLargeBlocksApart();
+    }
 }

@@ -11,11 +11,13 @@ namespace Tarvo.Desktop;
 /// </summary>
 internal sealed class SpareMemory
 {
+    private readonly IAllocator _allocator;
     private bool _isDue;
 
-    public SpareMemory(GameEngine engine)
+    public SpareMemory(GameEngine engine, IAllocator allocator)
     {
-        if (FreeMemory.IsAvailable)
+        _allocator = allocator;
+        if (allocator.IsAvailable)
         {
             engine.WindowSizeChanged += Ask;
             engine.WindowSizeSettled += Ask;
@@ -29,7 +31,7 @@ internal sealed class SpareMemory
         if (_isDue)
         {
             _isDue = false;
-            FreeMemory.HandBack();
+            _allocator.HandBack();
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class DesktopHostTests : IDisposable
     private readonly TempFolder _data = new();
     private readonly SteppedClock _clock = new();
     private readonly Witness _witness = new();
+    private readonly AllocatorLog _allocator = new();
 
     [Theory]
     [InlineData(SDL_EVENT_WINDOW_FOCUS_LOST, SDL_EVENT_WINDOW_FOCUS_GAINED)]
@@ -57,6 +58,39 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Null(failure);
         Assert.Equal([TimeSpan.FromSeconds(0.5)], settledAfter);
         Assert.Equal(framesWhenAway, _witness.FrameTimes.Count);
+    }
+
+    [Fact]
+    public void Memory_is_handed_back_after_the_frame_in_which_the_window_took_a_new_size()
+    {
+        var handBacks = new List<int>();
+        Play(
+            LoadWitness,
+            window =>
+            {
+                handBacks.Add(_allocator.HandBacks);
+                window.Size = new Vector2(740, 960);
+                window.Send(SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED);
+            },
+            _ => handBacks.Add(_allocator.HandBacks));
+
+        Assert.Equal([0, 1], handBacks);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_allocator_maps_large_blocks_apart_before_the_window_opens_unless_the_options_say_not(bool isAsked)
+    {
+        const string Opened = "open the window";
+        var host = Host(new HostOptions { DataDirectory = _data.Root, MapsLargeBlocksApart = isAsked }, _ =>
+        {
+            _allocator.Calls.Add(Opened);
+            return new ScriptedWindow(_clock);
+        });
+
+        Assert.Null(host.Launch(LoadWitness));
+        Assert.Equal(isAsked ? [AllocatorLog.MappedApart, Opened] : [Opened], _allocator.Calls);
     }
 
     [Fact]
@@ -164,11 +198,14 @@ public sealed class DesktopHostTests : IDisposable
         host.Engine.Scenes.LoadNow("Scene", scene => scene.Add("Witness").Add(_witness));
 
     private string? Play(Action<HostContext> boot, params Action<ScriptedWindow>[] script) =>
-        new DesktopHost(new HostOptions { DataDirectory = _data.Root }, new StopRequest())
-        {
-            Clock = _clock,
-            OpenWindow = _ => new ScriptedWindow(_clock, script),
-        }.Play(boot);
+        Host(new HostOptions { DataDirectory = _data.Root }, _ => new ScriptedWindow(_clock, script)).Play(boot);
+
+    private DesktopHost Host(HostOptions options, Func<ILogSink, IWindow> openWindow) => new(options, new StopRequest())
+    {
+        Clock = _clock,
+        Allocator = _allocator,
+        OpenWindow = openWindow,
+    };
 
     private sealed class Witness : Component
     {

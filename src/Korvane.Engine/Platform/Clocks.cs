@@ -6,7 +6,7 @@ internal sealed class Clocks(TimeProvider source)
     /// <summary>Forgives the rounding in a sum of frame times, so that 18 frames of 1/60 s make 0.3 s.</summary>
     public const double Tolerance = 1e-6;
 
-    private const float LongestFrame = 1f / 3f;
+    private const double LongestFrame = 1d / 3d;
     private const double PhysicsStep = 0.02;
 
     private readonly long _startTimestamp = source.GetTimestamp();

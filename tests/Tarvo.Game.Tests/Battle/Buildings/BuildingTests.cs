@@ -97,7 +97,7 @@ public sealed class BuildingTests
     [InlineData(0f, HeadlessHost.FrameTime)]
     [InlineData(600f, HeadlessHost.FrameTime)]
     [InlineData(0f, 0.016666665f)]
-    public void At_sixty_frames_a_second_each_unit_comes_on_the_frame_that_ends_its_interval(float idleSeconds, float frameTime)
+    public void At_sixty_frames_a_second_each_unit_comes_on_the_frame_that_ends_its_interval(float idleSeconds, double frameTime)
     {
         using var field = new TestField(
             TestField.Spawner("home", 0f, -5f, First, 0, level: 1), TestField.Spawner("enemy", 0f, 5f, Second, 0));

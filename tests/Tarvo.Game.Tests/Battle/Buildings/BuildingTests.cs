@@ -118,7 +118,9 @@ public sealed class BuildingTests
     // Game time in whole ticks of 1/277,200 s, the least in which every frame time and every interval below is exact.
     private const long TicksPerSecond = 277_200;
 
-    // Each frame lasts 1/n s for the next n of the list, round and round: steady rates, and uneven frames up to the longest.
+    // Each frame lasts 1/n s for the next n of the list, round and round: steady rates, and uneven frames up to the longest. Some
+    // rows first idle for hours, in the longest frames: a frame time added to a large game time rounds off the same way each
+    // time, and over the match that would sum to more than the clocks forgive.
     [Theory]
     [InlineData(new[] { 30 })]
     [InlineData(new[] { 50 })]
@@ -128,7 +130,11 @@ public sealed class BuildingTests
     [InlineData(new[] { 165 })]
     [InlineData(new[] { 240 })]
     [InlineData(new[] { 144, 60, 7, 240, 30, 3, 90, 144, 45, 5, 120, 72 })]
-    public void Over_a_minute_each_unit_comes_on_the_frame_that_an_exact_count_of_its_intervals_gives(int[] framesPerSecond)
+    [InlineData(new[] { 100 }, 300)]
+    [InlineData(new[] { 165 }, 600)]
+    [InlineData(new[] { 240 }, 300)]
+    public void Over_a_minute_each_unit_comes_on_the_frame_that_an_exact_count_of_its_intervals_gives(
+        int[] framesPerSecond, int idleMinutes = 0)
     {
         int[] levels = [0, 1, 2];
         long[] intervals = [TicksPerSecond, TicksPerSecond * 2 / 3, TicksPerSecond * 10 / 21];
@@ -137,6 +143,7 @@ public sealed class BuildingTests
         var populations = levels.Select(level => field[$"level {level}"].SceneObject.Get<Population>()).ToArray();
         Array.ForEach(populations, population => population.SetPopulationLimit(int.MaxValue));
         field.Run(1f);
+        field.Host.Step(idleMinutes * 180, 1d / 3);
         field.StartMatch();
 
         var grown = levels.Select(_ => new List<int>()).ToArray();

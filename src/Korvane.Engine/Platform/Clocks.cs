@@ -3,8 +3,11 @@ namespace Korvane.Engine;
 /// <summary>One engine's game time, real time and wall clock, in full precision.</summary>
 internal sealed class Clocks(TimeProvider source)
 {
-    /// <summary>Forgives the rounding in a sum of frame times, so that 18 frames of 1/60 s make 0.3 s.</summary>
-    public const double Tolerance = 1e-6;
+    /// <summary>
+    /// Forgives the rounding in a difference of two readings of the clocks, so that 18 frames of 1/60 s make 0.3 s. Game time
+    /// is summed with its rounding carried, which keeps the error far below this after days of play.
+    /// </summary>
+    public const double Tolerance = 1e-9;
 
     private const double LongestFrame = 1d / 3d;
     private const double PhysicsStep = 0.02;
@@ -27,8 +30,12 @@ internal sealed class Clocks(TimeProvider source)
 
     public TimeProvider Source => source;
 
-    /// <summary>Whether an interval of <paramref name="seconds"/> is over after <paramref name="elapsed"/> seconds.</summary>
-    public static bool IsOver(double elapsed, double seconds) => elapsed >= seconds - Tolerance;
+    /// <summary>
+    /// Whether an interval of <paramref name="seconds"/> is over after <paramref name="elapsed"/> seconds. What is forgiven is
+    /// never more than half the interval: rounding is far smaller than any interval worth waiting for, and an interval shorter
+    /// than the tolerance must still not be over before any time at all has passed.
+    /// </summary>
+    public static bool IsOver(double elapsed, double seconds) => elapsed >= seconds - Math.Min(Tolerance, seconds / 2);
 
     /// <summary>
     /// Game time sums the frame times as they were measured, in double precision: a single-precision 1/165 s is 1.9e-10 s

@@ -5,7 +5,7 @@ namespace Korvane.Engine;
 /// <summary>The real engine without a window, on a stepped clock: for tests, benchmarks and the authoring tool.</summary>
 public sealed partial class HeadlessHost : IDisposable
 {
-    public const float FrameTime = 1f / 60f;
+    public const double FrameTime = 1d / 60d;
 
     /// <summary>Pass the store and the clock of an earlier host to play a later launch.</summary>
     public HeadlessHost(
@@ -56,7 +56,7 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
-    public void Run(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+    public void Run(double seconds) => Step((int)Math.Round(seconds / FrameTime));
 
     /// <summary>Steps until a condition holds, and fails with the logged errors if it has not within the time given.</summary>
     public void RunUntil(

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Korvane.Engine;
 
 /// <summary>The running engine's clocks, in seconds.</summary>
@@ -25,6 +27,18 @@ public static class Time
     /// <see cref="NowExact"/>. It forgives the rounding in a sum of frame times, as the routines' waits do.
     /// </summary>
     public static bool HasPassed(double since, double seconds) => Clocks.IsOver(Clocks.Game - since, seconds);
+
+    /// <summary>
+    /// The decimal that a single-precision number was written as, in double precision: 0.3f is 0.30000001 s, which 18 frames
+    /// of 1/60 s fall short of by more than the clocks forgive. The shortest text that reads back as the float is what was
+    /// written, whatever its size.
+    /// </summary>
+    public static double AsWritten(float value)
+    {
+        Span<char> text = stackalloc char[32];
+        value.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
+        return double.Parse(text[..length], CultureInfo.InvariantCulture);
+    }
 
     public static DateTime UtcNow => Clocks.Source.GetUtcNow().UtcDateTime;
 

@@ -34,9 +34,9 @@ public readonly struct Wait
 
     internal IEnumerator<Wait>? Nested => _subject as IEnumerator<Wait>;
 
-    public static Wait Seconds(float seconds) => new(Kind.GameTime, seconds);
+    public static Wait Seconds(float seconds) => new(Kind.GameTime, Time.AsWritten(seconds));
 
-    public static Wait RealSeconds(float seconds) => new(Kind.RealTime, seconds);
+    public static Wait RealSeconds(float seconds) => new(Kind.RealTime, Time.AsWritten(seconds));
 
     /// <summary>Tests the condition once a frame, from the next frame on.</summary>
     public static Wait Until(Func<bool> condition) => new(Kind.ConditionHolds, subject: condition);

@@ -52,7 +52,7 @@ public sealed class Sequence() : Tween(0f, Ease.Linear)
     private Sequence Place(double start, Tween tween)
     {
         tween.JoinSequence(this);
-        _members.Insert(_members.FindLastIndex(member => member.Start <= start + Clocks.Tolerance) + 1, (start, tween));
+        _members.Insert(_members.FindLastIndex(member => member.Start <= start + Tween.Slack) + 1, (start, tween));
         Duration = Math.Max(Duration, start + tween.TotalTime);
         return this;
     }

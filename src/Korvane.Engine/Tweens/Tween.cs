@@ -6,6 +6,12 @@ namespace Korvane.Engine;
 /// </summary>
 public abstract partial class Tween
 {
+    /// <summary>
+    /// Forgives the rounding in a sum of single-precision frame times and lengths, which is far more than the clocks forgive:
+    /// a float sixtieth of a second is 8.7e-10 s too long.
+    /// </summary>
+    internal const double Slack = 1e-6;
+
     private readonly TweenRunner _runner = GameEngine.Current.Tweens;
     private Sequence? _sequence;
     private double _elapsed;
@@ -122,14 +128,14 @@ public abstract partial class Tween
     /// <summary>Goes to a time since the tween's start, through every pass on the way.</summary>
     internal void Seek(double time)
     {
-        var played = time - Delay + Clocks.Tolerance;
+        var played = time - Delay + Slack;
         if (played < 0)
         {
             Rewind();
             return;
         }
 
-        var isOver = time + Clocks.Tolerance >= TotalTime;
+        var isOver = time + Slack >= TotalTime;
         if (isOver && _isFinished)
         {
             return;

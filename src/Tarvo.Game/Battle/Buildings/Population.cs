@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarvo.Battle;
 
 /// <summary>The units inside a building. While a match runs they grow, one at a time, up to a cap.</summary>
@@ -19,7 +17,8 @@ public sealed class Population(
     private readonly int _startPopulation = startPopulation;
     private readonly Label _populationText = populationText;
     [Inject] private readonly IMatchState _gameplayController = null!;
-    private double _lastSpawnTimestamp = NotStarted;
+    private double _intervalsBegan = NotStarted;
+    private long _intervalsPassed;
     private double _rate;
     private int _currentPopulation;
     private float _lastBlockTimestamp;
@@ -58,12 +57,16 @@ public sealed class Population(
     public void SetPopulationRate(float rate)
     {
         _populationSpeed = rate;
+        if (_intervalsBegan != NotStarted)
+        {
+            // The current interval began where those at the old rate ended; the count starts afresh from there.
+            (_intervalsBegan, _intervalsPassed) = (_intervalsBegan + (_intervalsPassed * _rate), 0);
+        }
 
         // Worked out from the rate as it is written, 2.1 rather than the float 2.0999999, and in double precision: the
         // single-precision interval of 2/3 s is 0.66666669, and by the end of a long match at 144 frames a second that
-        // error has summed to more than the clocks forgive, so a unit came a frame late. The shortest text that reads back
-        // as the float is what was written, whatever its size.
-        _rate = 1d / double.Parse(rate.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        // error has summed to more than the clocks forgive, so a unit came a frame late.
+        _rate = 1d / Time.AsWritten(rate);
     }
 
     public void UpdatePopulationText() => _populationText.SetNumber(_currentPopulation);
@@ -89,18 +92,20 @@ public sealed class Population(
         }
 
         // In full precision: a frame's worth of rounding would hold each unit back by a frame at 60 frames a second.
-        if (_lastSpawnTimestamp == NotStarted)
+        if (_intervalsBegan == NotStarted)
         {
-            _lastSpawnTimestamp = Time.NowExact;
+            _intervalsBegan = Time.NowExact;
         }
 
-        if (!Time.HasPassed(_lastSpawnTimestamp, _rate))
+        // The intervals are counted rather than added up: each addition of an interval to the start would round off a little,
+        // the same way each time, and over a long match that would sum to more than the clocks forgive.
+        if (!Time.HasPassed(_intervalsBegan, (_intervalsPassed + 1) * _rate))
         {
             return;
         }
 
         // An interval that ends while the building is full or blocked is lost, not saved up.
-        _lastSpawnTimestamp += _rate;
+        _intervalsPassed++;
         if (!IsFull && Time.Now - _lastBlockTimestamp >= BLOCK_POPULATION_SECONDS)
         {
             Add(1);

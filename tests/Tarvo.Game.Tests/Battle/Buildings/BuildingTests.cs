@@ -91,13 +91,15 @@ public sealed class BuildingTests
         Assert.Equal(1, field.Home.CurrentPopulation);
     }
 
-    // The second frame time is the float just below a sixtieth of a second: forty of them fall short of the interval by less
-    // than the clocks forgive, as a wait of the same length does.
+    // Besides a sixtieth of a second, the floats either side of it: forty of the one just below fall short of the interval, by
+    // 7.7e-8 s, so each unit waits for the frame after.
     [Theory]
-    [InlineData(0f, HeadlessHost.FrameTime)]
-    [InlineData(600f, HeadlessHost.FrameTime)]
-    [InlineData(0f, 0.016666665f)]
-    public void At_sixty_frames_a_second_each_unit_comes_on_the_frame_that_ends_its_interval(float idleSeconds, float frameTime)
+    [InlineData(0f, HeadlessHost.FrameTime, new[] { 0, 1, 1, 2 })]
+    [InlineData(600f, HeadlessHost.FrameTime, new[] { 0, 1, 1, 2 })]
+    [InlineData(0f, 0.016666668f, new[] { 0, 1, 1, 2 })]
+    [InlineData(0f, 0.016666665f, new[] { 0, 0, 1, 1 })]
+    public void At_sixty_frames_a_second_each_unit_comes_on_the_frame_that_ends_its_interval(
+        float idleSeconds, double frameTime, int[] grown)
     {
         using var field = new TestField(
             TestField.Spawner("home", 0f, -5f, First, 0, level: 1), TestField.Spawner("enemy", 0f, 5f, Second, 0));
@@ -112,13 +114,15 @@ public sealed class BuildingTests
             counts.Add(field.Home.CurrentPopulation);
         }
 
-        Assert.Equal([0, 1, 1, 2], counts);
+        Assert.Equal(grown, counts);
     }
 
     // Game time in whole ticks of 1/277,200 s, the least in which every frame time and every interval below is exact.
     private const long TicksPerSecond = 277_200;
 
-    // Each frame lasts 1/n s for the next n of the list, round and round: steady rates, and uneven frames up to the longest.
+    // Each frame lasts 1/n s for the next n of the list, round and round: steady rates, and uneven frames up to the longest. Some
+    // rows first idle for hours, in the longest frames: a frame time added to a large game time rounds off the same way each
+    // time, and over the match that would sum to more than the clocks forgive.
     [Theory]
     [InlineData(new[] { 30 })]
     [InlineData(new[] { 50 })]
@@ -128,7 +132,11 @@ public sealed class BuildingTests
     [InlineData(new[] { 165 })]
     [InlineData(new[] { 240 })]
     [InlineData(new[] { 144, 60, 7, 240, 30, 3, 90, 144, 45, 5, 120, 72 })]
-    public void Over_a_minute_each_unit_comes_on_the_frame_that_an_exact_count_of_its_intervals_gives(int[] framesPerSecond)
+    [InlineData(new[] { 100 }, 300)]
+    [InlineData(new[] { 165 }, 600)]
+    [InlineData(new[] { 240 }, 300)]
+    public void Over_a_minute_each_unit_comes_on_the_frame_that_an_exact_count_of_its_intervals_gives(
+        int[] framesPerSecond, int idleMinutes = 0)
     {
         int[] levels = [0, 1, 2];
         long[] intervals = [TicksPerSecond, TicksPerSecond * 2 / 3, TicksPerSecond * 10 / 21];
@@ -137,6 +145,7 @@ public sealed class BuildingTests
         var populations = levels.Select(level => field[$"level {level}"].SceneObject.Get<Population>()).ToArray();
         Array.ForEach(populations, population => population.SetPopulationLimit(int.MaxValue));
         field.Run(1f);
+        field.Host.Step(idleMinutes * 180, 1d / 3);
         field.StartMatch();
 
         var grown = levels.Select(_ => new List<int>()).ToArray();
@@ -172,22 +181,47 @@ public sealed class BuildingTests
         Assert.Equal([60, 90, 126], expected.Select(frames => frames.Count));
     }
 
-    [Fact]
-    public void A_rate_too_large_for_any_interval_grows_one_unit_a_frame()
+    // Each row's first frame starts the clock, and the rest bring the interval to within a microsecond of its end, then past it.
+    [Theory]
+    [InlineData(1f, new[] { 0.25, 0.25, 0.25, 0.25, 0.25 - 9e-7, 1e-6 }, new[] { 0, 0, 0, 0, 0, 1 })]
+    [InlineData(1.5f, new[] { 0.25, 0.25, 0.25, 1 / 6d - 1e-7, 2e-7 }, new[] { 0, 0, 0, 0, 1 })]
+    public void A_unit_waits_for_the_whole_interval_however_little_of_it_is_left(float rate, double[] frames, int[] grown)
+    {
+        using var field = new TestField(
+            TestField.Spawner("home", 0f, -5f, First, 0), TestField.Spawner("enemy", 0f, 5f, Second, 0));
+        field.Run(1f);
+        field.Home.SceneObject.Get<Population>().SetPopulationRate(rate);
+        field.StartMatch();
+
+        var counts = new List<int>();
+        foreach (var frame in frames)
+        {
+            field.Host.Step(1, frame);
+            counts.Add(field.Home.CurrentPopulation);
+        }
+
+        Assert.Equal(grown, counts);
+    }
+
+    [Theory]
+    [InlineData(1e6f)]
+    [InlineData(1e9f)]
+    [InlineData(1e30f)]
+    public void A_rate_too_large_for_any_interval_grows_one_unit_a_frame_once_the_first_frame_has_started_the_clock(float rate)
     {
         using var field = new TestField(
             TestField.Spawner("home", 0f, -5f, First, 0), TestField.Spawner("enemy", 0f, 5f, Second, 0));
         field.Run(1f);
         var population = field.Home.SceneObject.Get<Population>();
         population.SetPopulationLimit(int.MaxValue);
-        population.SetPopulationRate(1e30f);
+        population.SetPopulationRate(rate);
         field.StartMatch();
         field.Host.Step();
-        var before = field.Home.CurrentPopulation;
+        Assert.Equal(0, field.Home.CurrentPopulation);
 
         field.Host.Step(10);
 
-        Assert.Equal(before + 10, field.Home.CurrentPopulation);
+        Assert.Equal(10, field.Home.CurrentPopulation);
     }
 
     [Fact]

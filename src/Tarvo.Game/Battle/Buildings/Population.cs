@@ -17,8 +17,7 @@ public sealed class Population(
     private readonly int _startPopulation = startPopulation;
     private readonly Label _populationText = populationText;
     [Inject] private readonly IMatchState _gameplayController = null!;
-    private double _intervalsBegan = NotStarted;
-    private long _intervalsPassed;
+    private double _lastSpawnTimestamp = NotStarted;
     private double _rate;
     private int _currentPopulation;
     private float _lastBlockTimestamp;
@@ -57,11 +56,6 @@ public sealed class Population(
     public void SetPopulationRate(float rate)
     {
         _populationSpeed = rate;
-        if (_intervalsBegan != NotStarted)
-        {
-            // The current interval began where those at the old rate ended; the count starts afresh from there.
-            (_intervalsBegan, _intervalsPassed) = (_intervalsBegan + (_intervalsPassed * _rate), 0);
-        }
 
         // Worked out from the rate as it is written, 2.1 rather than the float 2.0999999, and in double precision: the
         // single-precision interval of 2/3 s is 0.66666669, and by the end of a long match at 144 frames a second that
@@ -92,20 +86,18 @@ public sealed class Population(
         }
 
         // In full precision: a frame's worth of rounding would hold each unit back by a frame at 60 frames a second.
-        if (_intervalsBegan == NotStarted)
+        if (_lastSpawnTimestamp == NotStarted)
         {
-            _intervalsBegan = Time.NowExact;
+            _lastSpawnTimestamp = Time.NowExact;
         }
 
-        // The intervals are counted rather than added up: each addition of an interval to the start would round off a little,
-        // the same way each time, and over a long match that would sum to more than the clocks forgive.
-        if (!Time.HasPassed(_intervalsBegan, (_intervalsPassed + 1) * _rate))
+        if (!Time.HasPassed(_lastSpawnTimestamp, _rate))
         {
             return;
         }
 
         // An interval that ends while the building is full or blocked is lost, not saved up.
-        _intervalsPassed++;
+        _lastSpawnTimestamp += _rate;
         if (!IsFull && Time.Now - _lastBlockTimestamp >= BLOCK_POPULATION_SECONDS)
         {
             Add(1);

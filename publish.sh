@@ -13,8 +13,7 @@ if (($# > 1)) || [[ ! $platform =~ ^(linux|win|osx)-(x64|arm64)$ ]]; then
   exit 2
 fi
 
-# Only for the platforms that the game is tried on: on x64 macOS, for one, it would read the system's record of what is at a
-# path at the wrong places, and take most files for pipes.
+# Only for the platforms that the game is made and tried for.
 if [[ ! $platform =~ ^(linux-x64|win-x64|osx-arm64)$ ]]; then
   echo "No archive is made for $platform: only for linux-x64, win-x64 and osx-arm64." >&2
   exit 2

@@ -18,8 +18,34 @@ internal static unsafe class LinkChain
             return null;
         }
 
-        return (OperatingSystem.IsWindows() ? null : RealPath(path)) ?? file.ResolveLinkTarget(returnFinalTarget: true)!.FullName;
+        return OperatingSystem.IsWindows()
+            ? file.ResolveLinkTarget(returnFinalTarget: true)!.FullName
+            : RealPath(path) ?? EndOfBrokenChain(path);
     }
+
+    // Where nothing is at the end, the system cannot be asked for it, and each link is followed here instead, from the folder
+    // that it is really in: a save written where its path only seems to lead would overwrite some other file.
+    private static string EndOfBrokenChain(string path)
+    {
+        const int MostLinks = 40;
+        var end = InRealFolder(path);
+        for (var links = 0; new FileInfo(end).LinkTarget is { } next; links++)
+        {
+            if (links == MostLinks)
+            {
+                throw new IOException($"it is a chain of more than {MostLinks} links, which may lead back to itself.");
+            }
+
+            end = InRealFolder(Path.Combine(Path.GetDirectoryName(end)!, next));
+        }
+
+        return end;
+    }
+
+    // The folder of a path as the system finds it, through every link on the way; as written where it is not there.
+    private static string InRealFolder(string path) => RealPath(Path.GetDirectoryName(path)!) is { } folder
+        ? Path.Combine(folder, Path.GetFileName(path))
+        : Path.GetFullPath(path);
 
     // Null where the chain leads nowhere, or where the system does not offer the call.
     private static string? RealPath(string path)

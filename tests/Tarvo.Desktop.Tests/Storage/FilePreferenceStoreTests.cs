@@ -286,23 +286,30 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         Assert.Equal("{", _data.Read("prefs.damaged-2.json"));
     }
 
+    // The last row reaches the data folder through a link, deep/real, where a relative path leads to deep/save.json: read
+    // from the link's path instead, it would lead to a file of the player's that the save would overwrite.
     [Theory]
-    [InlineData("synced/gone.json", "it is a link to {0}/synced/gone.json, which is not there.")]
-    [InlineData("gone/save.json", "it is a link into {0}/gone, a folder that is not there.")]
-    public void A_link_to_nothing_fails_the_save_in_one_line_and_stays_a_link(string target, string expected)
+    [InlineData("", "{0}/synced/gone.json", "it is a link to {0}/synced/gone.json, which is not there.")]
+    [InlineData("", "{0}/gone/save.json", "it is a link into {0}/gone, a folder that is not there.")]
+    [InlineData("data", "../save.json", "it is a link to {0}/deep/save.json, which is not there.")]
+    public void A_link_to_nothing_fails_the_save_in_one_line_and_stays_a_link(string dataFolder, string link, string expected)
     {
         Directory.CreateDirectory(_data["synced"]);
-        File.CreateSymbolicLink(_data["prefs.json"], _data[target]);
-        var store = Open();
+        Directory.CreateDirectory(_data["deep/real"]);
+        Directory.CreateSymbolicLink(_data["data"], _data["deep/real"]);
+        _data.Write("save.json", "the player's");
+        var location = Path.Combine(_data[dataFolder], "prefs.json");
+        File.CreateSymbolicLink(location, string.Format(link, _data.Root));
+        var store = Open(_data[dataFolder]);
         store.SetInt("level", 1);
 
         store.Save();
 
-        Assert.StartsWith(
-            $"Progress could not be saved to {_data["prefs.json"]}: {string.Format(expected, _data.Root)}", store.Failure);
+        Assert.StartsWith($"Progress could not be saved to {location}: {string.Format(expected, _data.Root)}", store.Failure);
         Assert.Single(_log.Errors);
-        Assert.Equal(_data[target], new FileInfo(_data["prefs.json"]).LinkTarget);
-        Assert.False(Path.Exists(_data[target]));
+        Assert.Equal(string.Format(link, _data.Root), new FileInfo(location).LinkTarget);
+        Assert.Null(FileIdentity.Of(location));
+        Assert.Equal("the player's", _data.Read("save.json"));
     }
 
     [Theory]

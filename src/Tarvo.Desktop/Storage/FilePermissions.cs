@@ -31,13 +31,15 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
 
     /// <summary>
     /// Those of a file that takes the place of one with <paramref name="own"/>, and holds the bytes of one with
-    /// <paramref name="copied"/>. It keeps its own as they are, to the access list; a copy is no more open than either.
+    /// <paramref name="copied"/>. It keeps its own as they are, to the access list; a copy is no more open than either, and
+    /// gives its group nothing where that is not the group of the bytes that it holds.
     /// </summary>
     public static FilePermissions? For(FilePermissions? own, FilePermissions? copied) => (own, copied) switch
     {
         (_, null) => own,
         (null, _) => new FilePermissions(copied.OwnBits, copied.Group),
-        _ => new FilePermissions(own.OwnBits & copied.OwnBits, own.Group),
+        _ => new FilePermissions(
+            own.OwnBits & copied.OwnBits & (own.Group == copied.Group ? ~(UnixFileMode)0 : ~GroupBits), own.Group),
     };
 
     /// <summary>

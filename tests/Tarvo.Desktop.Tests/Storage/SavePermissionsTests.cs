@@ -107,6 +107,23 @@ public sealed class SavePermissionsTests : SaveFixture
         Assert.Equal(group, FileStatus.Of(_data["prefs.previous.json"])!.Value.Group);
     }
 
+    [Fact]
+    public void A_previous_copy_in_another_group_than_the_save_gives_its_group_nothing()
+    {
+        Assert.SkipUnless(OtherGroup() is not null, "The player belongs to no group but their own.");
+        _data.Write("prefs.json", FirstLevel);
+        _data.Write("prefs.previous.json", FirstLevel);
+        File.SetUnixFileMode(_data["prefs.json"], Mode("640"));
+        Assert.Equal(0, ChangeOwner(_data["prefs.previous.json"], uint.MaxValue, OtherGroup()!.Value));
+        File.SetUnixFileMode(_data["prefs.previous.json"], Mode("640"));
+
+        SaveLevels(2, 3);
+
+        Assert.Equal(2, LevelIn(_data["prefs.previous.json"]));
+        Assert.Equal(Mode("640"), File.GetUnixFileMode(_data["prefs.json"]));
+        Assert.Equal(Mode("600"), File.GetUnixFileMode(_data["prefs.previous.json"]));
+    }
+
     private static UnixFileMode Mode(string octal) => (UnixFileMode)Convert.ToInt32(octal, 8);
 
     // A group besides the player's own that the player may give a file: any, for the system's administrator.

@@ -13,6 +13,10 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     // A save that was read with values left out, kept aside before anything overwrites it.
     private (string Path, byte[] Bytes)? _partlyRead;
 
+    // The first damaged copy that was moved aside, which keeps the permissions that it had: the save's own, as it is read
+    // first, or else the previous copy's.
+    private string? _setAside;
+
     public string Location { get; } = Path.Combine(folder, "prefs.json");
 
     /// <summary>The file that <see cref="Load"/> took the values from, if any.</summary>
@@ -42,8 +46,9 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         var previousError = _nextPrevious is null || IsPreviousTheSave() ? null : TryKeepPrevious(_nextPrevious, target);
         var bytes = SaveFormat.Write(values);
 
-        // A save made anew, where a damaged one was set aside, is no more open than the copy that its values came from.
-        _drafts.Replace(target, bytes, Location, copyOf: File.Exists(target) ? null : LoadedFrom);
+        // A save made anew, where a damaged one was set aside, is no more open than the copy that its values came from, or
+        // where there is none, than the damaged one.
+        _drafts.Replace(target, bytes, Location, copyOf: File.Exists(target) ? null : LoadedFrom ?? _setAside);
         _nextPrevious = bytes;
 
         // Said only once the save itself has gone well: a disk that refuses both is reported as failing to save.
@@ -126,6 +131,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             {
                 var aside = FreeSetAsideName();
                 disk.Rename(path, aside);
+                _setAside ??= aside;
                 Warn($"The save {path} is damaged and was set aside as {Path.GetFileName(aside)}.");
             }
         }

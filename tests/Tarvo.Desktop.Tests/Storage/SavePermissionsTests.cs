@@ -14,8 +14,9 @@ public sealed class SavePermissionsTests : SaveFixture
     [InlineData("664", null, "plain", "664", "664")]
     [InlineData("600", "666", "linked", "600", "600")]
     [InlineData("600", "640", "damaged", "640", "640")]
+    [InlineData("600", null, "damaged", "600", null)]
     public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(
-        string saveMode, string? previousMode, string kind, string expectedSave, string expectedPrevious)
+        string saveMode, string? previousMode, string kind, string expectedSave, string? expectedPrevious)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no permission bits.");
         var isLinked = kind == "linked";
@@ -29,9 +30,17 @@ public sealed class SavePermissionsTests : SaveFixture
         File.SetUnixFileMode(save, Mode(saveMode));
         if (kind == "damaged")
         {
-            // Set aside at the next start, so that the save is made anew from the previous copy.
+            // Set aside at the next start, so that the save is made anew from the previous copy, or from nothing.
             SaveLevels(2);
-            File.SetUnixFileMode(_data["prefs.previous.json"], Mode(previousMode!));
+            if (previousMode is null)
+            {
+                File.Delete(_data["prefs.previous.json"]);
+            }
+            else
+            {
+                File.SetUnixFileMode(_data["prefs.previous.json"], Mode(previousMode));
+            }
+
             File.WriteAllText(save, "{");
             SaveLevels(3);
         }
@@ -48,7 +57,14 @@ public sealed class SavePermissionsTests : SaveFixture
 
         Assert.Equal(3, _data.Saved["level"]);
         Assert.Equal(Mode(expectedSave), File.GetUnixFileMode(save));
-        Assert.Equal(Mode(expectedPrevious), File.GetUnixFileMode(_data["prefs.previous.json"]));
+        if (expectedPrevious is null)
+        {
+            Assert.False(File.Exists(_data["prefs.previous.json"]));
+        }
+        else
+        {
+            Assert.Equal(Mode(expectedPrevious), File.GetUnixFileMode(_data["prefs.previous.json"]));
+        }
     }
 
     [Theory]

@@ -35,7 +35,7 @@ internal sealed class Disk : IDisk
         };
         if (!OperatingSystem.IsWindows() && permissions is not null)
         {
-            options.UnixCreateMode = permissions.OwnBits;
+            options.UnixCreateMode = permissions.CreationBits;
         }
 
         // Whatever stops the file from being made, nothing of this write is there; from here on, the file is this write's own.

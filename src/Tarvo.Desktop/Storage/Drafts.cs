@@ -16,9 +16,8 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // The longest name that Linux and macOS take, in bytes of UTF-8, and Windows, in UTF-16 units, which are never more.
     private const int LongestName = 255;
 
-    // A draft that could neither take its file's place nor be removed, by the start of its name, and why: while it stands, no
-    // other is made beside it, since each would stay there too.
-    private readonly Dictionary<string, (string Draft, FileIdentity? Identity, string Cause)> _stuck = [];
+    // Why each draft that could neither take its file's place nor be removed was left, by the file that it is.
+    private readonly Dictionary<FileIdentity, string> _causes = [];
 
     // Said once for as long as the same folders stand in the way of the drafts.
     private string? _foldersInTheWay;
@@ -35,6 +34,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         }
 
         var stem = StemOf(path);
+        ClearLeft(path, save);
         var permissions = FilePermissions.For(FilePermissions.Of(path), copyOf is null ? null : FilePermissions.Of(copyOf));
         var draft = Write(stem, bytes, permissions);
         try
@@ -43,16 +43,10 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            throw Abandon(stem, draft, path, error);
+            throw Abandon(draft, path, error);
         }
 
         disk.SyncFolder(Path.GetDirectoryName(path)!);
-
-        // The save has gone well whether or not the drafts can be cleared now; a later one will.
-        foreach (var left in LeftBeside(path, save))
-        {
-            disk.TryDelete(left);
-        }
     }
 
     /// <summary>Whatever stands under the names of drafts beside a file, but never the file itself nor the save, even when
@@ -108,7 +102,6 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // rather than trying names without end on a disk that says that every one is taken.
     private string Write(string stem, byte[] bytes, FilePermissions? permissions)
     {
-        RemoveStuck(stem);
         var folders = new List<string>();
         for (var number = 1; number <= MostDrafts; number++)
         {
@@ -132,24 +125,6 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             + $"{Path.GetDirectoryName(stem)} are all taken, where the save is drafted. Move them away.");
     }
 
-    // A draft left stuck is removed before another is made beside it; while it can't be, the save fails for the same cause,
-    // in the same words. Something else under its name is not the game's to remove.
-    private void RemoveStuck(string stem)
-    {
-        if (!_stuck.TryGetValue(stem, out var stuck))
-        {
-            return;
-        }
-
-        if (FileIdentity.Of(stuck.Draft, followsLinks: false) is { } identity && identity == stuck.Identity
-            && !disk.TryDelete(stuck.Draft))
-        {
-            throw new IOException(stuck.Cause);
-        }
-
-        _stuck.Remove(stem);
-    }
-
     // One name taken is what the second is for; past both, whatever folders took them are named.
     private void NameFoldersInTheWay(List<string> folders, string draft, int number)
     {
@@ -171,23 +146,43 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     }
 
     // A file that can't be replaced refuses every try. A folder that takes new files but no renames refuses to remove the
-    // draft too, as long as it refuses the rename: the draft that stays there is the last.
-    private IOException Abandon(string stem, string draft, string path, Exception refusal)
+    // draft too, as long as it refuses the rename.
+    private IOException Abandon(string draft, string path, Exception refusal)
     {
         var cause = $"{Path.GetFileName(draft)} could not be renamed to {Path.GetFileName(path)} in {Path.GetDirectoryName(path)}: "
             + refusal.Message;
-        if (!disk.TryDelete(draft))
+        if (!disk.TryDelete(draft) && FileIdentity.Of(draft, followsLinks: false) is { } identity)
         {
-            _stuck[stem] = (draft, FileIdentity.Of(draft, followsLinks: false), cause);
+            _causes[identity] = cause;
         }
 
         return new IOException(cause, refusal);
     }
 
-    /// <summary>
-    /// The drafts that a kill or a power cut left beside a file, which are of no more use than the one that took its place.
-    /// Only plain files are drafts.
-    /// </summary>
+    // The drafts that a kill or a power cut left are of no use, and go before another is made beside them. One that can't be
+    // removed stays the only one there, and the save fails for the cause that left it, in the same words each time: a folder
+    // that takes new files but refuses to rename or remove any would keep a draft for every try.
+    private void ClearLeft(string path, string save)
+    {
+        foreach (var left in LeftBeside(path, save))
+        {
+            var identity = FileIdentity.Of(left, followsLinks: false);
+            try
+            {
+                disk.Delete(left);
+                _causes.Remove(identity ?? default);
+            }
+            catch (Exception error) when (Disk.IsRefusal(error))
+            {
+                throw new IOException(identity is { } known && _causes.TryGetValue(known, out var cause)
+                    ? cause
+                    : $"{Path.GetFileName(left)}, a draft left in {Path.GetDirectoryName(left)}, could not be removed, and no other "
+                        + $"is made beside it: {error.Message}", error);
+            }
+        }
+    }
+
+    // Only plain files are drafts.
     private IEnumerable<string> LeftBeside(string path, string save)
     {
         try

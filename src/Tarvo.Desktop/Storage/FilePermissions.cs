@@ -24,10 +24,35 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     /// </summary>
     public UnixFileMode OwnBits => AccessList is null ? Mode : (Mode & ~GroupBits) | (GroupBits & (UnixFileMode)(OwningGroupBits() << 3));
 
-    /// <summary>Those of what is at a path, following links; null if nothing is there, or on Windows.</summary>
-    public static FilePermissions? Of(string path) => OperatingSystem.IsWindows() || FileStatus.Of(path) is not { } status
-        ? null
-        : new FilePermissions((UnixFileMode)(status.Mode & 0xFFF), status.Group, AccessListOf(path));
+    /// <summary>
+    /// Those that a new file is made with. Until it has been given its group, the group that it has may be another one, and
+    /// is given nothing.
+    /// </summary>
+    public UnixFileMode CreationBits => Group is null ? OwnBits : OwnBits & ~GroupBits;
+
+    /// <summary>Those of what is at a path, following links; null if nothing is there, or on Windows. Where the system does not
+    /// say more, only the bits.</summary>
+    public static FilePermissions? Of(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return null;
+        }
+
+        if (FileStatus.Of(path) is { } status)
+        {
+            return new FilePermissions((UnixFileMode)(status.Mode & 0xFFF), status.Group, AccessListOf(path));
+        }
+
+        try
+        {
+            return new FilePermissions(File.GetUnixFileMode(path));
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>
     /// Those of a file that takes the place of one with <paramref name="own"/>, and holds the bytes of one with

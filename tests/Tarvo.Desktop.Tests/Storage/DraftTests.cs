@@ -149,7 +149,7 @@ public sealed class DraftTests : SaveFixture
     }
 
     [Fact]
-    public void A_folder_that_takes_new_files_but_no_renames_keeps_one_draft_and_the_refusal_is_said_once()
+    public void A_folder_that_takes_new_files_but_no_renames_keeps_one_draft_over_launches_and_the_refusal_is_said_once()
     {
         _data.Write("synced/save.json", """{"ints":{"level":1}}""");
         Link("prefs.json", _data["synced/save.json"]);
@@ -168,11 +168,26 @@ public sealed class DraftTests : SaveFixture
                 + $"{_data["synced"]}: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
 
+        // The next launch finds the draft still there, and makes no other beside it.
+        for (var launch = 2; launch <= 3; launch++)
+        {
+            store = Open(disk);
+            store.SetInt("level", 20 + launch);
+            store.Save();
+            store.Save();
+            Assert.Equal(
+                $"Progress could not be saved to {_data["prefs.json"]}: save.json.tarvo.tmp, a draft left in {_data["synced"]}, "
+                    + "could not be removed, and no other is made beside it: Access to the path is denied.",
+                store.Failure);
+        }
+
+        Assert.Equal(["save.json", "save.json.tarvo.tmp"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order());
+
         disk.AppendOnlyFolder = null;
-        store.SetInt("level", 21);
+        store.SetInt("level", 30);
         store.Save();
         Assert.Null(store.Failure);
-        Assert.Equal(21, LevelIn(_data["synced/save.json"]));
+        Assert.Equal(30, LevelIn(_data["synced/save.json"]));
         Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
     }
 }

@@ -19,13 +19,7 @@ public sealed class SavePermissionsTests : SaveFixture
         string saveMode, string? previousMode, string kind, string expectedSave, string? expectedPrevious)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no permission bits.");
-        var isLinked = kind == "linked";
-        var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
-        _data.Write(isLinked ? "synced/save.json" : "prefs.json", FirstLevel);
-        if (isLinked)
-        {
-            Link("prefs.json", save);
-        }
+        var save = WriteFirstLevel(isLinked: kind == "linked");
 
         File.SetUnixFileMode(save, Mode(saveMode));
         if (kind == "damaged")
@@ -72,12 +66,7 @@ public sealed class SavePermissionsTests : SaveFixture
     [InlineData(true)]
     public void A_saves_access_list_is_kept_and_its_previous_copy_has_only_what_the_list_gives_its_group(bool isLinked)
     {
-        var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
-        _data.Write(isLinked ? "synced/save.json" : "prefs.json", FirstLevel);
-        if (isLinked)
-        {
-            Link("prefs.json", save);
-        }
+        var save = WriteFirstLevel(isLinked);
 
         // As chmod 600 and then a right for one more user to read and write make it.
         File.SetUnixFileMode(save, Mode("600"));
@@ -106,12 +95,7 @@ public sealed class SavePermissionsTests : SaveFixture
     {
         Assert.SkipUnless(OtherGroup() is not null, "The player belongs to no group but their own.");
         var group = OtherGroup()!.Value;
-        var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
-        _data.Write(isLinked ? "synced/save.json" : "prefs.json", FirstLevel);
-        if (isLinked)
-        {
-            Link("prefs.json", save);
-        }
+        var save = WriteFirstLevel(isLinked);
 
         Assert.Equal(0, ChangeOwner(save, uint.MaxValue, group));
         File.SetUnixFileMode(save, Mode("664"));
@@ -138,6 +122,19 @@ public sealed class SavePermissionsTests : SaveFixture
         Assert.Equal(2, LevelIn(_data["prefs.previous.json"]));
         Assert.Equal(Mode("640"), File.GetUnixFileMode(_data["prefs.json"]));
         Assert.Equal(Mode("600"), File.GetUnixFileMode(_data["prefs.previous.json"]));
+    }
+
+    // In prefs.json, or in a file elsewhere that it is a link to.
+    private string WriteFirstLevel(bool isLinked)
+    {
+        var save = isLinked ? _data["synced/save.json"] : _data["prefs.json"];
+        _data.Write(isLinked ? "synced/save.json" : "prefs.json", FirstLevel);
+        if (isLinked)
+        {
+            Link("prefs.json", save);
+        }
+
+        return save;
     }
 
     private static UnixFileMode Mode(string octal) => (UnixFileMode)Convert.ToInt32(octal, 8);

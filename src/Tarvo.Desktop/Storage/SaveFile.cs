@@ -139,8 +139,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         {
             var aside = Path.GetFileName(FreeSetAsideName());
             var failed = isKeptThroughLink ? $"its copy {aside} could not be written" : $"it could not be set aside as {aside}";
-            throw new HostException(
-                $"The save {path} was read and is damaged, but {failed}, so it was left as it is: {error.Message}", error);
+            throw new HostException($"The save {path} is damaged and was left as it is: {failed}: {error.Message}", error);
         }
     }
 

@@ -262,8 +262,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         var error = Assert.Throws<HostException>(() => Open(new FailingDisk { StepsLeft = 0 }));
 
         Assert.Equal(
-            $"The save {_data["prefs.json"]} was read and is damaged, but {failed}, so it was left as it is: "
-                + "No space left on device",
+            $"The save {_data["prefs.json"]} is damaged and was left as it is: {failed}: No space left on device",
             error.Message);
         Assert.Equal("{", _data.Read("prefs.json"));
         Assert.Equal(0, Open().GetInt("level"));

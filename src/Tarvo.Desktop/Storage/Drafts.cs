@@ -17,7 +17,10 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     private const int LongestName = 255;
 
     // Why each draft that could neither take its file's place nor be removed was left, by the file that it is.
-    private readonly Dictionary<FileIdentity, string> _causes = [];
+    private readonly Dictionary<FileIdentity, SaveException> _causes = [];
+
+    // The files under drafts' names that could not be removed, and were said to be in the way.
+    private readonly HashSet<FileIdentity> _passedOver = [];
 
     // Said once for as long as the same folders stand in the way of the drafts.
     private string? _foldersInTheWay;
@@ -26,27 +29,44 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     /// <param name="save">The file that prefs.json leads to, which is never taken for a draft.</param>
     /// <param name="copyOf">The file whose bytes these are, if not the one replaced: the new file is no more open than either.
     /// </param>
+    /// <exception cref="SaveException">The disk refused a step.</exception>
     public void Replace(string path, byte[] bytes, string save, string? copyOf = null)
     {
+        var folder = Path.GetDirectoryName(path)!;
         if (Directory.Exists(path))
         {
-            throw new IOException("a folder is in its place. Move it away.");
+            throw new SaveException(
+                "a folder is in its place. Move it away.",
+                new SaveProblem($"a folder is in the place of {SaveProblem.Shown(Path.GetFileName(path))}", "Move it away"));
         }
 
-        var stem = StemOf(path);
-        ClearLeft(path, save);
-        var permissions = FilePermissions.For(FilePermissions.Of(path), copyOf is null ? null : FilePermissions.Of(copyOf));
-        var draft = Write(stem, bytes, permissions);
         try
         {
-            disk.Rename(draft, path);
+            var stem = StemOf(path);
+            var passedOver = ClearLeft(path, save);
+            var permissions = FilePermissions.For(FilePermissions.Of(path), copyOf is null ? null : FilePermissions.Of(copyOf));
+            var draft = Write(stem, bytes, permissions);
+            try
+            {
+                disk.Rename(draft, path);
+            }
+            catch (Exception error) when (Disk.IsRefusal(error))
+            {
+                throw Abandon(draft, path, error);
+            }
+
+            disk.SyncFolder(folder);
+
+            // Said only once the save has gone well: where it fails, its own error says more.
+            if (passedOver is not null)
+            {
+                Warn(passedOver);
+            }
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            throw Abandon(draft, path, error);
+            throw SaveException.Of(error, folder);
         }
-
-        disk.SyncFolder(Path.GetDirectoryName(path)!);
     }
 
     /// <summary>Whatever stands under the names of drafts beside a file, but never the file itself nor the save, even when
@@ -121,8 +141,11 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             }
         }
 
-        throw new IOException($"{Path.GetFileName(DraftName(stem, 1))} to {Path.GetFileName(DraftName(stem, MostDrafts))} in "
-            + $"{Path.GetDirectoryName(stem)} are all taken, where the save is drafted. Move them away.");
+        var (first, last) = (Path.GetFileName(DraftName(stem, 1)), Path.GetFileName(DraftName(stem, MostDrafts)));
+        var folder = Path.GetDirectoryName(stem)!;
+        throw new SaveException(
+            $"{first} to {last} in {folder} are all taken, where the save is drafted. Move them away.",
+            SaveProblem.InTheWay($"{SaveProblem.Shown(first)} to {SaveProblem.Shown(last)}", folder, areMany: true));
     }
 
     // One name taken is what the second is for; past both, whatever folders took them are named.
@@ -146,24 +169,30 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     }
 
     // A file that can't be replaced refuses every try. A folder that takes new files but no renames refuses to remove the
-    // draft too, as long as it refuses the rename.
-    private IOException Abandon(string draft, string path, Exception refusal)
+    // draft too, as long as it refuses the rename. The line names no draft, since each try may leave its own.
+    private SaveException Abandon(string draft, string path, Exception refusal)
     {
-        var cause = $"{Path.GetFileName(draft)} could not be renamed to {Path.GetFileName(path)} in {Path.GetDirectoryName(path)}: "
-            + refusal.Message;
+        var folder = Path.GetDirectoryName(path)!;
+        var cause = new SaveException(
+            $"A draft could not be renamed to {Path.GetFileName(path)} in {folder}: {refusal.Message}",
+            SaveProblem.Of(refusal, folder),
+            refusal);
         if (!disk.TryDelete(draft) && FileIdentity.Of(draft, followsLinks: false) is { } identity)
         {
             _causes[identity] = cause;
         }
 
-        return new IOException(cause, refusal);
+        return cause;
     }
 
     // The drafts that a kill or a power cut left are of no use, and go before another is made beside them. One that can't be
-    // removed stays the only one there, and the save fails for the cause that left it, in the same words each time: a folder
-    // that takes new files but refuses to rename or remove any would keep a draft for every try.
-    private void ClearLeft(string path, string save)
+    // removed, such as another user's in a shared folder or one that is made immutable, is passed over, and the draft takes
+    // the next name. Where two stand in the way the save fails, for the cause that left them where it is known: a folder that
+    // takes new files but refuses to rename or remove any would otherwise keep a draft for every try. Answers the one that
+    // was passed over, if any.
+    private Left? ClearLeft(string path, string save)
     {
+        var inTheWay = new List<Left>();
         foreach (var left in LeftBeside(path, save))
         {
             var identity = FileIdentity.Of(left, followsLinks: false);
@@ -174,11 +203,34 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             }
             catch (Exception error) when (Disk.IsRefusal(error))
             {
-                throw new IOException(identity is { } known && _causes.TryGetValue(known, out var cause)
-                    ? cause
-                    : $"{Path.GetFileName(left)}, a draft left in {Path.GetDirectoryName(left)}, could not be removed, and no other "
-                        + $"is made beside it: {error.Message}", error);
+                inTheWay.Add(new Left(left, identity, error));
             }
+        }
+
+        if (inTheWay.Count <= 1)
+        {
+            return inTheWay.FirstOrDefault();
+        }
+
+        var known = inTheWay.Select(left => left.Identity is { } identity ? _causes.GetValueOrDefault(identity) : null)
+            .FirstOrDefault(cause => cause is not null);
+        var names = inTheWay.Select(left => Path.GetFileName(left.Path)).OrderBy(name => name.Length)
+            .ThenBy(name => name, StringComparer.Ordinal).Take(2).ToArray();
+        var folder = Path.GetDirectoryName(path)!;
+        throw known?.Again() ?? new SaveException(
+            $"{string.Join(" and ", names)}, drafts left in {folder}, could not be removed, and no other is made beside them: "
+                + inTheWay[0].Error.Message,
+            SaveProblem.InTheWay(string.Join(" and ", names.Select(SaveProblem.Shown)), folder, areMany: true),
+            inTheWay[0].Error);
+    }
+
+    // Said once for each file, for as long as the game runs, and not of a draft of its own whose failure was said already.
+    private void Warn(Left left)
+    {
+        if (left.Identity is { } identity && !_causes.ContainsKey(identity) && _passedOver.Add(identity))
+        {
+            log.Write(new LogEntry(LogLevel.Warning, $"{Path.GetFileName(left.Path)} in {Path.GetDirectoryName(left.Path)} could "
+                + $"not be removed, and the save was drafted under another name beside it: {left.Error.Message}"));
         }
     }
 
@@ -210,4 +262,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     }
 
     private static string DraftName(string stem, int number) => number == 1 ? $"{stem}.tmp" : $"{stem}.{number}.tmp";
+
+    /// <summary>A file under a draft's name that could not be removed.</summary>
+    private sealed record Left(string Path, FileIdentity? Identity, Exception Error);
 }

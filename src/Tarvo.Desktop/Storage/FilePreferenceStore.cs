@@ -14,6 +14,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     private readonly TimeProvider _clock;
     private long? _lastSnapshotAt;
     private volatile string? _failure;
+    private volatile SaveProblem? _problem;
 
     // One write runs at a time, and these are read only once it is over, so they need no lock.
     private Task _writing = Task.CompletedTask;
@@ -43,7 +44,10 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     public override string Origin => _file.LoadedFrom ?? _file.Location;
 
     /// <summary>Whether the last write that has ended failed. Never waits.</summary>
-    public bool IsFailing => _failure is not null;
+    public bool IsFailing => _problem is not null;
+
+    /// <summary>Why the last write that has ended failed, in a few words for the player, or null. Never waits.</summary>
+    internal SaveProblem? Problem => _problem;
 
     /// <summary>One line on why the last write failed, or null if it went well. Waits for a write that is under way.</summary>
     public string? Failure
@@ -111,17 +115,20 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
             }
 
             _savedRevision = snapshot.Revision;
-            Report(failure: null);
+            Report(failure: null, problem: null);
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            Report($"Progress could not be saved to {_file.Location}: {error.Message}");
+            Report(
+                $"Progress could not be saved to {_file.Location}: {error.Message}",
+                SaveProblem.Of(error, Path.GetDirectoryName(_file.Location)!));
         }
     }
 
     // A disk that stays full is mentioned once, not once a second.
-    private void Report(string? failure)
+    private void Report(string? failure, SaveProblem? problem)
     {
+        _problem = problem;
         if (failure != _failure)
         {
             _failure = failure;

@@ -10,6 +10,7 @@ internal static unsafe class LinkChain
     /// follows the chain where it can, since a link's relative path is read from the folder that the link is really in,
     /// which is not the one its path names when that path goes through a linked folder.
     /// </summary>
+    /// <exception cref="SaveException">The chain is too long to be followed, as one that loops is.</exception>
     public static string? EndOf(string path)
     {
         var file = new FileInfo(path);
@@ -33,7 +34,9 @@ internal static unsafe class LinkChain
         {
             if (links == MostLinks)
             {
-                throw new IOException($"it is a chain of more than {MostLinks} links, which may lead back to itself.");
+                throw new SaveException(
+                    $"it is a chain of more than {MostLinks} links, which may lead back to itself.",
+                    new SaveProblem($"{SaveProblem.Shown(Path.GetFileName(path))} is a chain of links that loops", "Remove it"));
             }
 
             end = InRealFolder(Path.Combine(Path.GetDirectoryName(end)!, next));

@@ -60,21 +60,29 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     }
 
     /// <summary>Deletes every copy, the current one last, so that an older one can never come back in its place.</summary>
+    /// <exception cref="SaveException">The disk refused a step.</exception>
     public void Erase()
     {
         _nextPrevious = null;
-        var copies = Directory.GetFiles(folder, SetAsideName("*"))
-            .Concat([.. _drafts.NamedBeside(Location, Location), _previous, Location]);
-        foreach (var path in copies)
+        try
         {
-            // A folder in the place of a copy holds no values, and cannot be deleted as a file.
-            if (!Directory.Exists(path))
+            var copies = Directory.GetFiles(folder, SetAsideName("*"))
+                .Concat([.. _drafts.NamedBeside(Location, Location), _previous, Location]);
+            foreach (var path in copies)
             {
-                disk.Delete(path);
+                // A folder in the place of a copy holds no values, and cannot be deleted as a file.
+                if (!Directory.Exists(path))
+                {
+                    disk.Delete(path);
+                }
             }
-        }
 
-        disk.SyncFolder(folder);
+            disk.SyncFolder(folder);
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            throw SaveException.Of(error, folder);
+        }
     }
 
     private static string SetAsideName(object number) => $"prefs.damaged-{number}.json";
@@ -137,9 +145,14 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
+            // In words that name the save and its copy, and no draft, which the player never sees.
             var aside = Path.GetFileName(FreeSetAsideName());
             var failed = isKeptThroughLink ? $"its copy {aside} could not be written" : $"it could not be set aside as {aside}";
-            throw new HostException($"The save {path} is damaged and was left as it is: {failed}: {error.Message}", error);
+            var problem = SaveProblem.Of(error, folder);
+            throw new HostException(
+                $"The save {path} is damaged and was left as it is: {failed}: {problem.Cause}. {problem.Remedy}, then start the "
+                    + "game again.",
+                error);
         }
     }
 
@@ -187,15 +200,20 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     // link goes on being written there and the link stays.
     private string Target()
     {
-        if (LinkChain.EndOf(Location) is not { } target)
+        var target = LinkChain.EndOf(Location);
+        if (target is null || Path.Exists(target))
         {
-            return Location;
+            return target ?? Location;
         }
 
         var targetFolder = Path.GetDirectoryName(target)!;
-        return Path.Exists(target) ? target : throw new IOException(Directory.Exists(targetFolder)
-            ? $"it is a link to {target}, which is not there. Put the save back there, or remove the link."
-            : $"it is a link into {targetFolder}, a folder that is not there. Put it back, or remove the link.");
+        throw Directory.Exists(targetFolder)
+            ? new SaveException(
+                $"it is a link to {target}, which is not there. Put the save back there, or remove the link.",
+                new SaveProblem($"prefs.json leads to {SaveProblem.Shown(target)}, which is not there", "Put it back"))
+            : new SaveException(
+                $"it is a link into {targetFolder}, a folder that is not there. Put it back, or remove the link.",
+                new SaveProblem($"prefs.json leads into {SaveProblem.Shown(targetFolder)}, which is not there", "Put it back"));
     }
 
     private void KeepPartlyRead()

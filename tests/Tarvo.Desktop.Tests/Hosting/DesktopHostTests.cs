@@ -163,9 +163,9 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void The_window_says_that_saving_fails_until_it_works_again()
     {
-        var warnings = new List<bool>();
-        void Look(ScriptedWindow _) =>
-            warnings.Add(SceneSet.Current.FindAll<Label>().Any(label => label.Text == SaveWarning.Text));
+        var warnings = new List<string?>();
+        void Look(ScriptedWindow _) => warnings.Add(SceneSet.Current.FindAll<Label>()
+            .Select(label => label.Text).SingleOrDefault(text => text.StartsWith("Progress", StringComparison.Ordinal)));
         Action<ScriptedWindow> SaveAfter(Action<string> changeSave) => _ =>
         {
             Prefs.Save();
@@ -176,7 +176,7 @@ public sealed class DesktopHostTests : IDisposable
         };
         Play(LoadWitness, Look, SaveAfter(PutFolder), Look, SaveAfter(Directory.Delete), Look);
 
-        Assert.Equal([false, true, false], warnings);
+        Assert.Equal([null, "Progress can't be saved: a folder is in the place of prefs.json.", null], warnings);
     }
 
     public void Dispose() => _data.Dispose();

@@ -149,12 +149,13 @@ public sealed class DraftTests : SaveFixture
     }
 
     [Fact]
-    public void A_folder_that_takes_new_files_but_no_renames_keeps_one_draft_over_launches_and_the_refusal_is_said_once()
+    public void A_folder_that_takes_new_files_but_no_renames_keeps_two_drafts_over_launches_and_the_refusal_is_said_once()
     {
         _data.Write("synced/save.json", """{"ints":{"level":1}}""");
         Link("prefs.json", _data["synced/save.json"]);
         var disk = new FailingDisk { AppendOnlyFolder = _data["synced"] };
         var store = Open(disk);
+        string[] drafts = ["save.json", "save.json.tarvo.2.tmp", "save.json.tarvo.tmp"];
 
         for (var level = 2; level <= 20; level++)
         {
@@ -162,13 +163,14 @@ public sealed class DraftTests : SaveFixture
             store.Save();
         }
 
-        Assert.Equal(["save.json", "save.json.tarvo.tmp"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order());
+        Assert.Equal(drafts, Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: save.json.tarvo.tmp could not be renamed to save.json in "
+            $"Progress could not be saved to {_data["prefs.json"]}: A draft could not be renamed to save.json in "
                 + $"{_data["synced"]}: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
+        Assert.Equal($"the game may not write or rename files in {_data["synced"]}", store.Problem?.Cause);
 
-        // The next launch finds the draft still there, and makes no other beside it.
+        // The next launches find the drafts still there, and make no other beside them.
         for (var launch = 2; launch <= 3; launch++)
         {
             store = Open(disk);
@@ -176,12 +178,14 @@ public sealed class DraftTests : SaveFixture
             store.Save();
             store.Save();
             Assert.Equal(
-                $"Progress could not be saved to {_data["prefs.json"]}: save.json.tarvo.tmp, a draft left in {_data["synced"]}, "
-                    + "could not be removed, and no other is made beside it: Access to the path is denied.",
+                $"Progress could not be saved to {_data["prefs.json"]}: save.json.tarvo.tmp and save.json.tarvo.2.tmp, drafts "
+                    + $"left in {_data["synced"]}, could not be removed, and no other is made beside them: Access to the path is "
+                    + "denied.",
                 store.Failure);
         }
 
-        Assert.Equal(["save.json", "save.json.tarvo.tmp"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order());
+        Assert.Equal(drafts, Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Empty(_log.Warnings);
 
         disk.AppendOnlyFolder = null;
         store.SetInt("level", 30);
@@ -189,5 +193,41 @@ public sealed class DraftTests : SaveFixture
         Assert.Null(store.Failure);
         Assert.Equal(30, LevelIn(_data["synced/save.json"]));
         Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("", "prefs.tmp", "prefs.2.tmp")]
+    [InlineData("synced", "save.json.tarvo.tmp", "save.json.tarvo.2.tmp")]
+    public void A_file_under_a_drafts_name_that_cannot_be_removed_is_passed_over_and_said_once(
+        string folder, string stuck, string draft)
+    {
+        var save = folder == "" ? "prefs.json" : "synced/save.json";
+        _data.Write(save, """{"ints":{"level":1}}""");
+        if (folder != "")
+        {
+            Link("prefs.json", _data[save]);
+        }
+
+        // As another user's file in a shared folder is, or one made immutable.
+        _data.Write(Path.Combine(folder, stuck), "not the game's to remove");
+        var disk = new FailingDisk { ImmutableFile = _data[Path.Combine(folder, stuck)] };
+
+        for (var launch = 1; launch <= 2; launch++)
+        {
+            var store = Open(disk);
+            for (var level = 2; level <= 4; level++)
+            {
+                store.SetInt("level", (launch * 10) + level);
+                store.Save();
+                Assert.Null(store.Failure);
+            }
+        }
+
+        Assert.Equal(24, LevelIn(_data[save]));
+        Assert.Equal("not the game's to remove", _data.Read(Path.Combine(folder, stuck)));
+        Assert.False(File.Exists(_data[Path.Combine(folder, draft)]));
+        Assert.Equal(2, _log.Warnings.Count);
+        Assert.All(_log.Warnings, warning => Assert.StartsWith(
+            $"{stuck} in {_data[folder]} could not be removed, and the save was drafted under another name beside it", warning));
     }
 }

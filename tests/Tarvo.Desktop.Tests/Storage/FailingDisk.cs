@@ -11,6 +11,9 @@ internal sealed class FailingDisk : IDisk
 
     public int StepsLeft { get; set; } = int.MaxValue;
 
+    /// <summary>A disk with no room for another file, on which renames and deletions still go through.</summary>
+    public bool IsFull { get; set; }
+
     public int? LastWritingThread { get; private set; }
 
     /// <summary>A folder in which nothing can be written, renamed or deleted, as on a read-only disk.</summary>
@@ -46,7 +49,12 @@ internal sealed class FailingDisk : IDisk
             throw new IOException("File exists", OperatingSystem.IsWindows() ? unchecked((int)0x80070050) : 17);
         }
 
-        RefuseIfReadOnly(path);
+        RefuseIfReadOnly(path, isMade: true);
+        if (IsFull)
+        {
+            throw NoSpace();
+        }
+
         _disk.Write(path, StepsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)], permissions);
         Step(() => { });
     }
@@ -95,7 +103,12 @@ internal sealed class FailingDisk : IDisk
         }
     }
 
-    private void RefuseIfReadOnly(string path, bool isRemoved = false)
+    // The system's own numbers go with the errors, as the real disk's do.
+    private static IOException NoSpace() =>
+        new("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
+
+    // A new file is never made over one that is there, whatever that one refuses.
+    private void RefuseIfReadOnly(string path, bool isRemoved = false, bool isMade = false)
     {
         if (isRemoved && Path.GetDirectoryName(path) == AppendOnlyFolder)
         {
@@ -104,10 +117,10 @@ internal sealed class FailingDisk : IDisk
 
         if (Path.GetDirectoryName(path) == ReadOnlyFolder)
         {
-            throw new IOException("Read-only file system");
+            throw new IOException("Read-only file system", OperatingSystem.IsWindows() ? unchecked((int)0x80070013) : 30);
         }
 
-        if (path == ImmutableFile)
+        if (path == ImmutableFile && !isMade)
         {
             throw new UnauthorizedAccessException("Operation not permitted");
         }
@@ -117,7 +130,7 @@ internal sealed class FailingDisk : IDisk
     {
         if (StepsLeft-- <= 0)
         {
-            throw new IOException("No space left on device");
+            throw NoSpace();
         }
 
         step();

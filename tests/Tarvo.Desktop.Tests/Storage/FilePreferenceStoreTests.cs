@@ -262,7 +262,8 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         var error = Assert.Throws<HostException>(() => Open(new FailingDisk { StepsLeft = 0 }));
 
         Assert.Equal(
-            $"The save {_data["prefs.json"]} is damaged and was left as it is: {failed}: No space left on device",
+            $"The save {_data["prefs.json"]} is damaged and was left as it is: {failed}: the disk is full. Free some space, "
+                + "then start the game again.",
             error.Message);
         Assert.Equal("{", _data.Read("prefs.json"));
         Assert.Equal(0, Open().GetInt("level"));
@@ -384,7 +385,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
     public void A_full_disk_is_logged_once_loses_nothing_saved_and_is_tried_again()
     {
         SaveLevels(1);
-        var disk = new FailingDisk { StepsLeft = 0 };
+        var disk = new FailingDisk { IsFull = true };
         var store = Open(disk);
         using var host = new HeadlessHost(store, clock: _clock);
         store.SetInt("level", 2);
@@ -392,9 +393,10 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         host.Step();
         store.Save();
         Assert.Contains("No space left on device", Assert.Single(_log.Errors));
+        Assert.Equal(new SaveProblem("the disk is full", "Free some space"), store.Problem);
         Assert.Equal(1, _data.Saved["level"]);
 
-        disk.StepsLeft = int.MaxValue;
+        disk.IsFull = false;
         host.Run(2f);
         Assert.Null(store.Failure);
         Assert.Equal(2, _data.Saved["level"]);

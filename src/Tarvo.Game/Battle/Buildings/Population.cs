@@ -24,6 +24,9 @@ public sealed class Population(
     private float _populationSpeed = populationSpeed;
     private int _populationLimit = populationLimit;
 
+    // What the sum of intervals in the start has rounded off: never more than half a unit in the start's last place.
+    private double _lastSpawnRounding;
+
     /// <summary>Reinforcements can lift it above the cap.</summary>
     public int CurrentPopulation
     {
@@ -97,7 +100,7 @@ public sealed class Population(
         }
 
         // An interval that ends while the building is full or blocked is lost, not saved up.
-        _lastSpawnTimestamp += _rate;
+        ConsumeInterval();
         if (!IsFull && Time.Now - _lastBlockTimestamp >= BLOCK_POPULATION_SECONDS)
         {
             Add(1);
@@ -107,4 +110,21 @@ public sealed class Population(
     protected override void OnCreate() => Init();
 
     protected override void OnUpdate() => TryPopulate();
+
+    /// <summary>
+    /// Moves the interval's start on by one interval, and carries what the addition rounds off, as game time carries its own.
+    /// An interval added to ten hours of game time loses up to 4e-12 s, the same way each time, and over a long match that
+    /// summed past what the clocks forgive, so that a unit whose interval ended on a frame came a frame late. With the carry
+    /// the start stays the nearest double to the exact sum of its intervals, as close as game time is to its own; a new rate
+    /// leaves it where it is, so that the current interval ends one new interval after it began.
+    /// </summary>
+    private void ConsumeInterval()
+    {
+        var sum = _lastSpawnTimestamp + _rate;
+        var rounding = _lastSpawnRounding + (_lastSpawnTimestamp >= _rate
+            ? _lastSpawnTimestamp - sum + _rate
+            : _rate - sum + _lastSpawnTimestamp);
+        _lastSpawnTimestamp = sum + rounding;
+        _lastSpawnRounding = rounding - (_lastSpawnTimestamp - sum);
+    }
 }

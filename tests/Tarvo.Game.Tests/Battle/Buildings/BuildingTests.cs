@@ -181,6 +181,70 @@ public sealed class BuildingTests
         Assert.Equal([60, 90, 126], expected.Select(frames => frames.Count));
     }
 
+    // Hours of play before a ten-minute match: an interval added to a large game time rounds off the same way each time, and over
+    // hundreds of units that would sum past what the clocks forgive. The idle hours pass in the longest frames, before there is
+    // anything to update, so that a hundred of them take a fraction of a second.
+    [Theory]
+    [InlineData(10, 60, 3f)]
+    [InlineData(100, 60, 1.5f)]
+    public void After_hours_of_play_each_unit_of_a_long_match_comes_on_the_frame_that_completes_its_interval(
+        int idleHours, int framesPerSecond, float rate)
+    {
+        using var host = new HeadlessHost();
+        host.Step(idleHours * 3600 * 3, 1d / 3);
+        using var field = new TestField(
+            TestField.Design(TestField.Spawner("home", 0f, -5f, First, 0), TestField.Spawner("enemy", 0f, 5f, Second, 0)),
+            host: host);
+        var population = field.Home.SceneObject.Get<Population>();
+        population.SetPopulationLimit(int.MaxValue);
+        population.SetPopulationRate(rate);
+        field.StartMatch();
+
+        // The first started frame starts the clock; unit k is due on the first frame by which k whole intervals have passed.
+        var (frameTicks, interval) = (TicksPerSecond / framesPerSecond, (long)(TicksPerSecond / rate));
+        var frames = 10 * 60 * framesPerSecond + 1;
+        var expected = Enumerable.Range(1, (int)((frames - 1) * frameTicks / interval))
+            .Select(unit => 1 + (int)(((unit * interval) + frameTicks - 1) / frameTicks));
+        var grown = new List<int>();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            var before = population.CurrentPopulation;
+            host.Step(1, (double)frameTicks / TicksPerSecond);
+            if (population.CurrentPopulation > before)
+            {
+                grown.Add(frame);
+            }
+        }
+
+        Assert.Equal(expected, grown);
+        Assert.Equal((int)(600 * rate), grown.Count);
+    }
+
+    // After the third unit and half an interval, the building changes its rate, from one unit a second to 1.5 by an upgrade or to
+    // 0.4 by becoming a tower: the interval that is running ends at its start plus the new interval, and those after it last
+    // the new interval.
+    [Theory]
+    [InlineData(false, 10, 40)]
+    [InlineData(true, 120, 150)]
+    public void A_change_of_rate_during_an_interval_ends_it_one_new_interval_after_its_start(
+        bool isTower, int framesLeft, int framesEach)
+    {
+        using var field = TestField.Duel(home: 20, enemy: 0);
+        field.StartMatch();
+        field.Host.Step(1 + (3 * 60) + 30);
+        Assert.Equal(23, field.Home.CurrentPopulation);
+
+        (isTower ? (Action)field.Home.MakeTower : field.Home.Upgrade)();
+        var counts = new List<int>();
+        foreach (var frames in new[] { framesLeft - 1, 1, framesEach - 1, 1 })
+        {
+            field.Host.Step(frames);
+            counts.Add(field.Home.CurrentPopulation);
+        }
+
+        Assert.Equal([8, 9, 9, 10], counts);
+    }
+
     // Each row's first frame starts the clock, and the rest bring the interval to within a microsecond of its end, then past it.
     [Theory]
     [InlineData(1f, new[] { 0.25, 0.25, 0.25, 0.25, 0.25 - 9e-7, 1e-6 }, new[] { 0, 0, 0, 0, 0, 1 })]

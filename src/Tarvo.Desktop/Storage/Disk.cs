@@ -3,6 +3,9 @@ namespace Tarvo.Desktop;
 /// <summary>The real file system.</summary>
 internal sealed class Disk : IDisk
 {
+    /// <summary>Gives an open file a group as fchown does, or the system's own call where null.</summary>
+    internal Func<int, uint, int>? ChangeGroup { get; init; }
+
     /// <summary>Whether an error is the file system saying no, as opposed to a bug.</summary>
     public static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException;
 
@@ -46,7 +49,7 @@ internal sealed class Disk : IDisk
             {
                 if (!OperatingSystem.IsWindows())
                 {
-                    permissions?.ApplyTo(file.SafeFileHandle);
+                    permissions?.ApplyTo(file.SafeFileHandle, ChangeGroup);
                 }
 
                 file.Write(bytes);

@@ -28,7 +28,7 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     /// Those that a new file is made with. Until it has been given its group, the group that it has may be another one, and
     /// is given nothing.
     /// </summary>
-    public UnixFileMode CreationBits => Group is null ? OwnBits : OwnBits & ~GroupBits;
+    public UnixFileMode CreationBits => OwnBits & ~GroupBits;
 
     /// <summary>Those of what is at a path, following links; null if nothing is there, or on Windows. Where the system does not
     /// say more, only the bits.</summary>
@@ -68,33 +68,40 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     };
 
     /// <summary>
-    /// Gives a file that was just made these permissions, through its handle. A group that the player does not belong to, or
-    /// an access list that the disk does not keep, is left out: the file then has the player's group, or only
-    /// <see cref="OwnBits"/>, which are no more open than the list. Made with <see cref="OwnBits"/> at most, the file is never
-    /// more open than these on the way.
+    /// Gives a file that was just made these permissions, through its handle, and no more: an access list that the folder
+    /// gives its new files is taken away first. A group that the player does not belong to leaves the file in the player's
+    /// group, which then is given nothing, as a group that is not known is not; an access list that the disk does not keep
+    /// leaves only <see cref="OwnBits"/>, which are no more open than the list. Made with <see cref="CreationBits"/>, the file
+    /// is never more open than these on the way.
     /// </summary>
+    /// <param name="changeGroup">Gives an open file a group as fchown does, returning 0 or setting the error.</param>
+    /// <exception cref="IOException">The list that the folder gave the file could not be taken away.</exception>
     [UnsupportedOSPlatform("windows")]
-    public void ApplyTo(SafeFileHandle file)
+    public void ApplyTo(SafeFileHandle file, Func<int, uint, int>? changeGroup = null)
     {
         var added = false;
         file.DangerousAddRef(ref added);
         try
         {
             var handle = (int)file.DangerousGetHandle();
-            if (Group is { } group)
+            changeGroup ??= (open, group) => ChangeOwner(open, Unchanged, group);
+            var hasGroup = Group is { } group && changeGroup(handle, group) == 0;
+            if (OperatingSystem.IsLinux())
             {
-                _ = ChangeOwner(handle, Unchanged, group);
+                RemoveInheritedList(handle);
             }
 
             // The system's mask may have taken bits away when the file was made, and a change of group takes away some more.
-            if (File.GetUnixFileMode(file) != OwnBits)
+            var bits = hasGroup ? OwnBits : OwnBits & ~GroupBits;
+            if (File.GetUnixFileMode(file) != bits)
             {
-                File.SetUnixFileMode(file, OwnBits);
+                File.SetUnixFileMode(file, bits);
             }
 
             if (AccessList is { } list && OperatingSystem.IsLinux())
             {
-                _ = SetAttribute(handle, AccessListName, list, (nuint)list.Length, 0);
+                var given = hasGroup ? list : WithNothingForOwningGroup(list);
+                _ = SetAttribute(handle, AccessListName, given, (nuint)given.Length, 0);
             }
         }
         finally
@@ -129,6 +136,36 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
         return (owning ?? 0) & (mask ?? 7);
     }
 
+    // A file made in a folder with a default access list has that list, and the bits set next would open it to the users and
+    // groups that it names. None there, or a disk that keeps none, is what this is for.
+    private static void RemoveInheritedList(int handle)
+    {
+        const int NoSuchAttribute = 61;
+        const int NotSupported = 95;
+        if (RemoveAttribute(handle, AccessListName) != 0
+            && Marshal.GetLastPInvokeError() is not (NoSuchAttribute or NotSupported) and var error)
+        {
+            throw new IOException(
+                $"the access list that the folder gives its files could not be taken away: {Marshal.GetPInvokeErrorMessage(error)}",
+                error);
+        }
+    }
+
+    // The entry for the file's own group speaks of the group that it was meant for, not of the player's, which it has instead.
+    private static byte[] WithNothingForOwningGroup(byte[] list)
+    {
+        var given = list.ToArray();
+        for (var at = 4; at + 8 <= given.Length; at += 8)
+        {
+            if (BinaryPrimitives.ReadUInt16LittleEndian(given.AsSpan(at)) == OwningGroup)
+            {
+                BinaryPrimitives.WriteUInt16LittleEndian(given.AsSpan(at + 2), 0);
+            }
+        }
+
+        return given;
+    }
+
     private static byte[]? AccessListOf(string path)
     {
         if (!OperatingSystem.IsLinux())
@@ -158,6 +195,9 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     [DllImport("libc", EntryPoint = "fsetxattr", SetLastError = true)]
     private static extern int SetAttribute(
         int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[] value, nuint size, int flags);
+
+    [DllImport("libc", EntryPoint = "fremovexattr", SetLastError = true)]
+    private static extern int RemoveAttribute(int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 
     [DllImport("libc", EntryPoint = "fchown", SetLastError = true)]
     private static extern int ChangeOwner(int handle, uint owner, uint group);

@@ -51,7 +51,8 @@ public sealed class DiskTests
         // No entry for the owner, which the system refuses: the owner and others may read and write, the group only read, and
         // the mask would let a named user write too.
         var refused = AccessList.Of((AccessList.OwningGroup, 4, AccessList.NoOne), (AccessList.Mask, 6, AccessList.NoOne));
-        new Disk().Write(data["file"], [1], new FilePermissions((UnixFileMode)Convert.ToInt32("666", 8), AccessList: refused));
+        var group = FileStatus.Of(data.Root)!.Value.Group;
+        new Disk().Write(data["file"], [1], new FilePermissions((UnixFileMode)Convert.ToInt32("666", 8), group, refused));
 
         Assert.Equal((UnixFileMode)Convert.ToInt32("646", 8), File.GetUnixFileMode(data["file"]));
         Assert.Null(AccessList.Get(data["file"]));

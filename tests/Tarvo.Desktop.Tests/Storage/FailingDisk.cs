@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tarvo.Desktop.Tests;
 
 /// <summary>
@@ -28,6 +30,13 @@ internal sealed class FailingDisk : IDisk
 
     /// <summary>A file that the disk refuses to read, as it does one that the player may not read.</summary>
     public string? UnreadableFile { get; init; }
+
+    /// <summary>A system that refuses to give a file the group it is meant for, as it does a player outside that group.
+    /// </summary>
+    public bool IsGroupRefused
+    {
+        init => _disk = new Disk { ChangeGroup = value ? (_, _) => RefuseGroup() : null };
+    }
 
     /// <summary>A disk that answers every new file with "already there", as some network disks do.</summary>
     public bool IsEveryNameTaken { get; init; }
@@ -101,6 +110,12 @@ internal sealed class FailingDisk : IDisk
         {
             File.WriteAllBytes(path, bytes);
         }
+    }
+
+    private static int RefuseGroup()
+    {
+        Marshal.SetLastPInvokeError(1);
+        return -1;
     }
 
     // The system's own numbers go with the errors, as the real disk's do.

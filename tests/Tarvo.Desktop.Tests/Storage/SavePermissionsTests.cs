@@ -124,6 +124,75 @@ public sealed class SavePermissionsTests : SaveFixture
         Assert.Equal(Mode("600"), File.GetUnixFileMode(_data["prefs.previous.json"]));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folders_access_list_for_new_files_reaches_no_copy_and_the_save_keeps_exactly_its_own(bool hasOwnList)
+    {
+        // With a value that can't be read, so that a copy is kept aside too.
+        _data.Write("prefs.json", """{"ints":{"level":1,"saved_level_num":"three"}}""");
+        File.SetUnixFileMode(_data["prefs.json"], Mode("640"));
+        var own = AccessList.Of(
+            (AccessList.Owner, 6, AccessList.NoOne),
+            (AccessList.User, 6, 65534),
+            (AccessList.OwningGroup, 4, AccessList.NoOne),
+            (AccessList.Mask, 6, AccessList.NoOne),
+            (AccessList.Others, 0, AccessList.NoOne));
+        Assert.SkipUnless(!hasOwnList || AccessList.TrySet(_data["prefs.json"], own), "This disk keeps no access lists.");
+        var forNewFiles = AccessList.Of(
+            (AccessList.Owner, 6, AccessList.NoOne),
+            (AccessList.User, 6, 1),
+            (AccessList.OwningGroup, 4, AccessList.NoOne),
+            (AccessList.Mask, 6, AccessList.NoOne),
+            (AccessList.Others, 0, AccessList.NoOne));
+        Assert.SkipUnless(AccessList.TrySetDefault(_data.Root, forNewFiles), "This disk keeps no access lists.");
+        var kept = AccessList.Get(_data["prefs.json"]);
+
+        SaveLevels(2, 3);
+
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal(kept, AccessList.Get(_data["prefs.json"]));
+        Assert.Equal(Mode(hasOwnList ? "660" : "640"), File.GetUnixFileMode(_data["prefs.json"]));
+        Assert.All(
+            ["prefs.previous.json", "prefs.damaged-1.json"],
+            copy => Assert.Equal((Mode("640"), null), (File.GetUnixFileMode(_data[copy]), AccessList.Get(_data[copy]))));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_whose_group_cannot_be_given_gives_the_group_that_it_has_instead_nothing(bool hasList)
+    {
+        Assert.SkipUnless(OtherGroup() is not null, "The player belongs to no group but their own.");
+        var save = WriteFirstLevel(isLinked: false);
+        Assert.Equal(0, ChangeOwner(save, uint.MaxValue, OtherGroup()!.Value));
+        File.SetUnixFileMode(save, Mode("640"));
+        (ushort, ushort, uint)[] entries =
+        [
+            (AccessList.Owner, 6, AccessList.NoOne),
+            (AccessList.User, 6, 65534),
+            (AccessList.OwningGroup, 4, AccessList.NoOne),
+            (AccessList.Mask, 6, AccessList.NoOne),
+            (AccessList.Others, 0, AccessList.NoOne),
+        ];
+        Assert.SkipUnless(!hasList || AccessList.TrySet(save, AccessList.Of(entries)), "This disk keeps no access lists.");
+        var store = Open(new FailingDisk { IsGroupRefused = true });
+
+        for (var level = 2; level <= 3; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+            Assert.Null(store.Failure);
+        }
+
+        // The named user keeps what the list gives it; the group of the player's is not the one that the entry was for.
+        entries[2].Item2 = 0;
+        Assert.Equal(3, _data.Saved["level"]);
+        Assert.Equal((GroupOfProcess(), Mode(hasList ? "660" : "600")), (FileStatus.Of(save)!.Value.Group, File.GetUnixFileMode(save)));
+        Assert.Equal(hasList ? AccessList.Of(entries) : null, AccessList.Get(save));
+        Assert.Equal(Mode("600"), File.GetUnixFileMode(_data["prefs.previous.json"]));
+    }
+
     // In prefs.json, or in a file elsewhere that it is a link to.
     private string WriteFirstLevel(bool isLinked)
     {

@@ -14,6 +14,7 @@ public static class AccessList
     public const uint NoOne = uint.MaxValue;
 
     private const string Name = "system.posix_acl_access";
+    private const string DefaultName = "system.posix_acl_default";
 
     /// <summary>A list of entries, each a kind, its permissions as in the bits of a mode, and whom it names.</summary>
     public static byte[] Of(params (ushort Kind, ushort Permissions, uint Id)[] entries)
@@ -34,6 +35,10 @@ public static class AccessList
     /// <summary>Answers whether the disk took it.</summary>
     public static bool TrySet(string path, byte[] list) =>
         OperatingSystem.IsLinux() && SetAttribute(path, Name, list, (nuint)list.Length, 0) == 0;
+
+    /// <summary>Gives a folder a list for the files made in it; answers whether the disk took it.</summary>
+    public static bool TrySetDefault(string folder, byte[] list) =>
+        OperatingSystem.IsLinux() && SetAttribute(folder, DefaultName, list, (nuint)list.Length, 0) == 0;
 
     /// <summary>The list that a file has; null for none.</summary>
     public static byte[]? Get(string path)

@@ -14,7 +14,7 @@ internal sealed class SaveWarning(FilePreferenceStore store, View view, Label te
     public static void Watch(FilePreferenceStore store)
     {
         var view = Ui.View("SaveWarning", ViewMotion.SlideFromBottom);
-        var text = Ui.Label("", Theme.Text(38f));
+        var text = Ui.Label("", Theme.Text(38f) with { Wrap = true });
         view.Add(Image.Plain("Strip", Theme.Red).Sized(Screen.Width, Height).At(Anchor.Bottom, y: Height / 2f))
             .Add(text.Stretch(left: 30f, right: 30f));
         var root = Canvas.OnScreen(view.Name, Order).With(view).SceneObject;

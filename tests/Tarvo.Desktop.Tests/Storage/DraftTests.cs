@@ -85,6 +85,36 @@ public sealed class DraftTests : SaveFixture
             Directory.GetFiles(synced).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
+    // As long a name as the system takes, as in the last rows of Ends, whose cut leaves room for a numbered draft too.
+    [Theory]
+    [InlineData('s', 241)]
+    [InlineData('ä', 125)]
+    public void A_long_names_draft_under_a_number_where_a_folder_has_the_first_name_is_still_a_name_the_system_takes(
+        char letter, int letters)
+    {
+        var end = new string(letter, letters) + ".json";
+        _data.Write($"synced/{end}", """{"ints":{"level":1}}""");
+        Link("prefs.json", _data[$"synced/{end}"]);
+
+        // A folder that refuses renames keeps the first draft, whose name a folder then takes.
+        var disk = new FailingDisk { AppendOnlyFolder = _data["synced"] };
+        var store = Open(disk);
+        store.SetInt("level", 2);
+        store.Save();
+        var draft = Assert.Single(Directory.GetFiles(_data["synced"]), file => Path.GetFileName(file) != end);
+        File.Delete(draft);
+        Directory.CreateDirectory(draft);
+        disk.AppendOnlyFolder = null;
+
+        store.SetInt("level", 3);
+        store.Save();
+
+        Assert.Null(store.Failure);
+        Assert.Equal(3, LevelIn(_data[$"synced/{end}"]));
+        Assert.Equal([end], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
+        Assert.Equal([draft], Directory.GetDirectories(_data["synced"]));
+    }
+
     [Theory]
     [InlineData("deep/real", "{0}/alias/prefs.tmp")]
     [InlineData("deep/real", "../../alias/prefs.tmp")]

@@ -105,6 +105,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
     [InlineData("prefs.previous.json", "gone.json", null)]
     [InlineData("prefs.tmp", "folder", null)]
     [InlineData("prefs.tmp", "pipe", null)]
+    [InlineData("prefs.tmp", "gone.json", null)]
     [InlineData("prefs.tmp prefs.2.tmp", "folder", "prefs.tmp and prefs.2.tmp are folders")]
     public void Something_in_the_place_of_the_previous_copy_or_the_drafts_stops_no_save_and_no_wipe(
         string names, string kind, string? warning)
@@ -310,6 +311,27 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         Assert.Equal(string.Format(link, _data.Root), new FileInfo(location).LinkTarget);
         Assert.Null(FileIdentity.Of(location));
         Assert.Equal("the player's", _data.Read("save.json"));
+    }
+
+    // Made while the game runs: at a launch, a save that cannot be read stops it.
+    [Fact]
+    public async Task A_chain_of_links_that_leads_back_to_itself_fails_the_save_in_one_line_rather_than_being_followed_for_ever()
+    {
+        var store = Open();
+        File.CreateSymbolicLink(_data["prefs.json"], "hop.json");
+        File.CreateSymbolicLink(_data["hop.json"], "prefs.json");
+        store.SetInt("level", 1);
+
+        var token = TestContext.Current.CancellationToken;
+        await Task.Run(store.Save, token).WaitAsync(TimeSpan.FromSeconds(10), token);
+
+        Assert.Equal(
+            $"Progress could not be saved to {_data["prefs.json"]}: it is a chain of more than 40 links, which may lead back to "
+                + "itself.",
+            store.Failure);
+        Assert.Single(_log.Errors);
+        Assert.Equal("hop.json", new FileInfo(_data["prefs.json"]).LinkTarget);
+        Assert.Equal("prefs.json", new FileInfo(_data["hop.json"]).LinkTarget);
     }
 
     [Theory]

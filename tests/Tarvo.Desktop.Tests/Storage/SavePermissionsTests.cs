@@ -15,6 +15,7 @@ public sealed class SavePermissionsTests : SaveFixture
     [InlineData("600", "666", "linked", "600", "600")]
     [InlineData("600", "640", "damaged", "640", "640")]
     [InlineData("600", null, "damaged", "600", null)]
+    [InlineData("600", "640", "both damaged", "600", null)]
     public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(
         string saveMode, string? previousMode, string kind, string expectedSave, string? expectedPrevious)
     {
@@ -22,10 +23,16 @@ public sealed class SavePermissionsTests : SaveFixture
         var save = WriteFirstLevel(isLinked: kind == "linked");
 
         File.SetUnixFileMode(save, Mode(saveMode));
-        if (kind == "damaged")
+        if (kind is "damaged" or "both damaged")
         {
-            // Set aside at the next start, so that the save is made anew from the previous copy, or from nothing.
+            // Set aside at the next start, so that the save is made anew from the previous copy, or from nothing; where both
+            // are damaged, with the permissions of the save, which is set aside first.
             SaveLevels(2);
+            if (kind == "both damaged")
+            {
+                File.WriteAllText(_data["prefs.previous.json"], "{");
+            }
+
             if (previousMode is null)
             {
                 File.Delete(_data["prefs.previous.json"]);
@@ -61,21 +68,27 @@ public sealed class SavePermissionsTests : SaveFixture
         }
     }
 
+    // As chmod 600 and then a right for more users to read and write make it: one, or more than fit in the first read of a
+    // list. In the last row the mask lets the file's group do less than its own entry says.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_saves_access_list_is_kept_and_its_previous_copy_has_only_what_the_list_gives_its_group(bool isLinked)
+    [InlineData(false, 1, 0, 6, "660", "600")]
+    [InlineData(true, 1, 0, 6, "660", "600")]
+    [InlineData(false, 70, 0, 6, "660", "600")]
+    [InlineData(false, 1, 6, 4, "640", "640")]
+    public void A_saves_access_list_is_kept_and_its_previous_copy_has_only_what_the_list_gives_its_group(
+        bool isLinked, int users, int group, int mask, string expectedSave, string expectedPrevious)
     {
         var save = WriteFirstLevel(isLinked);
 
-        // As chmod 600 and then a right for one more user to read and write make it.
         File.SetUnixFileMode(save, Mode("600"));
         var list = AccessList.Of(
+        [
             (AccessList.Owner, 6, AccessList.NoOne),
-            (AccessList.User, 6, 65534),
-            (AccessList.OwningGroup, 0, AccessList.NoOne),
-            (AccessList.Mask, 6, AccessList.NoOne),
-            (AccessList.Others, 0, AccessList.NoOne));
+            .. Enumerable.Range(65535 - users, users).Select(user => (AccessList.User, (ushort)6, (uint)user)),
+            (AccessList.OwningGroup, (ushort)group, AccessList.NoOne),
+            (AccessList.Mask, (ushort)mask, AccessList.NoOne),
+            (AccessList.Others, 0, AccessList.NoOne),
+        ]);
         Assert.SkipUnless(AccessList.TrySet(save, list), "This disk keeps no access lists.");
         var kept = AccessList.Get(save);
 
@@ -83,9 +96,9 @@ public sealed class SavePermissionsTests : SaveFixture
 
         Assert.Equal(3, _data.Saved["level"]);
         Assert.Equal(kept, AccessList.Get(save));
-        Assert.Equal(Mode("660"), File.GetUnixFileMode(save));
+        Assert.Equal(Mode(expectedSave), File.GetUnixFileMode(save));
         Assert.Null(AccessList.Get(_data["prefs.previous.json"]));
-        Assert.Equal(Mode("600"), File.GetUnixFileMode(_data["prefs.previous.json"]));
+        Assert.Equal(Mode(expectedPrevious), File.GetUnixFileMode(_data["prefs.previous.json"]));
     }
 
     [Theory]

@@ -113,6 +113,6 @@ public sealed class DesktopHost
             engine.Quit();
         }
 
-        return Stop.Error is { } error ? Report(error, folder, log) : store.Failure;
+        return Stop.Error is { } error ? Report(error, folder, log) : store.FailureInBrief;
     }
 }

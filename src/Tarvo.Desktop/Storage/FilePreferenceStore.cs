@@ -59,6 +59,17 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         }
     }
 
+    /// <summary>The last write's failure as the player is told of it at the end, in words that name no draft; the log has the
+    /// whole line. Waits for a write that is under way.</summary>
+    public string? FailureInBrief
+    {
+        get
+        {
+            FinishWriting();
+            return _problem is { } problem ? $"Progress could not be saved to {_file.Location}: {problem.Cause}." : null;
+        }
+    }
+
     public override void Save()
     {
         FinishWriting();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tarvo.Desktop;
@@ -34,8 +35,36 @@ internal sealed record SaveProblem(string Cause, string Remedy)
         var shown = home.Length > 1 && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
             ? "~" + path[home.Length..]
             : path;
-        var longest = shown.Contains(Path.DirectorySeparatorChar) ? LongestPath : LongestName;
-        return shown.Length <= longest ? shown : $"{shown[..(longest / 3)]}…{shown[^(longest - (longest / 3) - 1)..]}";
+        if (!shown.Contains(Path.DirectorySeparatorChar))
+        {
+            return CutInTheMiddle(shown);
+        }
+
+        if (shown.Length <= LongestPath)
+        {
+            return shown;
+        }
+
+        // The first folder, for where it is, and as many of the last as fit, for what it is.
+        var parts = shown.Split(Path.DirectorySeparatorChar);
+        var first = parts[0] == "" ? 2 : 1;
+        var head = string.Join(Path.DirectorySeparatorChar, parts[..first]) + Path.DirectorySeparatorChar + "…";
+        var tail = Shown(parts[^1]);
+        for (var part = parts.Length - 2; part >= first && head.Length + parts[part].Length + tail.Length + 2 <= LongestPath; part--)
+        {
+            tail = parts[part] + Path.DirectorySeparatorChar + tail;
+        }
+
+        return head + Path.DirectorySeparatorChar + tail;
+    }
+
+    // Between letters, and never inside one.
+    private static string CutInTheMiddle(string name)
+    {
+        var letters = StringInfo.ParseCombiningCharacters(name);
+        return letters.Length <= LongestName
+            ? name
+            : $"{name[..letters[LongestName / 3]]}…{name[letters[^(LongestName - (LongestName / 3) - 1)]..]}";
     }
 
     private enum Code

@@ -157,7 +157,9 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void A_last_save_that_fails_is_not_an_orderly_end()
     {
-        Assert.StartsWith("Progress could not be saved", Play(LoadWitness, _ => SaveThenPutFolder(_data["prefs.json"])));
+        Assert.Equal(
+            $"Progress could not be saved to {_data["prefs.json"]}: a folder is in the place of prefs.json.",
+            Play(LoadWitness, _ => SaveThenPutFolder(_data["prefs.json"])));
     }
 
     [Fact]

@@ -18,8 +18,8 @@ internal sealed class Disk : IDisk
         try
         {
             // A pipe or a device has no length, and reading one can wait for ever or never end: it reads as empty, which no
-            // save is.
-            return FileKind.IsStream(path) ? [] : File.ReadAllBytes(path);
+            // save is. Where the system does not say what is there, it is read within the length that the system gives it.
+            return FileKind.IsStream(path) ? [] : FileStatus.IsRefused ? UnixFile.ReadWithinLength(path) : File.ReadAllBytes(path);
         }
         catch (FileNotFoundException)
         {

@@ -57,14 +57,16 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     /// <summary>
     /// Those of a file that takes the place of one with <paramref name="own"/>, and holds the bytes of one with
     /// <paramref name="copied"/>. It keeps its own as they are, to the access list; a copy is no more open than either, and
-    /// gives its group nothing where that is not the group of the bytes that it holds.
+    /// gives its group nothing unless that is known to be the group of the bytes that it holds. A file made anew is given
+    /// their group, where it is known.
     /// </summary>
     public static FilePermissions? For(FilePermissions? own, FilePermissions? copied) => (own, copied) switch
     {
         (_, null) => own,
-        (null, _) => new FilePermissions(copied.OwnBits, copied.Group),
+        (null, _) => new FilePermissions(copied.Group is null ? copied.OwnBits & ~GroupBits : copied.OwnBits, copied.Group),
         _ => new FilePermissions(
-            own.OwnBits & copied.OwnBits & (own.Group == copied.Group ? ~(UnixFileMode)0 : ~GroupBits), own.Group),
+            own.OwnBits & copied.OwnBits & (own.Group is { } group && group == copied.Group ? ~(UnixFileMode)0 : ~GroupBits),
+            own.Group),
     };
 
     /// <summary>

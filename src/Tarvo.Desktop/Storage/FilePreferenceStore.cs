@@ -31,7 +31,18 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         _file = new SaveFile(folder, disk, log);
         _log = log;
         _clock = clock;
-        var loaded = _file.Load(out var isCurrent);
+        SayWhatTheSystemRefuses();
+        Dictionary<string, object> loaded;
+        bool isCurrent;
+        try
+        {
+            loaded = _file.Load(out isCurrent);
+        }
+        finally
+        {
+            SayWhatTheSystemRefuses();
+        }
+
         foreach (var (key, value) in loaded)
         {
             Set(key, value);
@@ -133,6 +144,18 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
             Report(
                 $"Progress could not be saved to {_file.Location}: {error.Message}",
                 SaveProblem.Of(error, Path.GetDirectoryName(_file.Location)!));
+        }
+
+        SayWhatTheSystemRefuses();
+    }
+
+    // The data folder finds it out before there is a log, and the save may find it out later: the first store to hear of it
+    // says it, before what follows from it, once for the whole process, even where the save cannot be read.
+    private void SayWhatTheSystemRefuses()
+    {
+        if (FileStatus.TakeNews() is { } news)
+        {
+            _log.Write(new LogEntry(LogLevel.Warning, news));
         }
     }
 

@@ -6,27 +6,60 @@ namespace Tarvo.Desktop;
 /// What the system keeps of a file besides its bytes: its type and permission bits, its group, and which file on which disk it
 /// is. It is read without opening the file, since opening a named pipe waits until someone opens the other end.
 /// </summary>
+/// <remarks>
+/// Linux is asked through statx, and a system that refuses it, as some filters of system calls do, or that is too old to
+/// have it, through stat from then on, to the same effect. One that refuses both describes no file for the rest of the run.
+/// </remarks>
 internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Identity)
 {
-    private const int CurrentFolder = -100;
-    private const int NoFollow = 0x100;
-    private const uint TypeModeGroupAndNumber = 0x1 | 0x2 | 0x10 | 0x100;
     private const int TypeBits = 0xF000;
+    private const int NotPermitted = 1;
+    private const string Root = "/";
 
-    private static readonly Layout System = LayoutOfThisSystem();
+    private static readonly object Gate = new();
+    private static readonly int NotOffered = OperatingSystem.IsMacOS() ? 78 : 38;
+    private static readonly bool HasStatRecord = RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.Arm64;
 
-    private enum Layout
+    private static readonly IStatusCalls LibcCalls = new LibcStatusCalls();
+    private static IStatusCalls _calls = LibcCalls;
+    private static volatile Reader _reader = FirstReader();
+    private static Reader _said = _reader;
+    private static int _statXRefusal;
+    private static int _statRefusal;
+
+    private enum Reader
     {
+        StatX,
+        Stat,
+        Nothing,
+
+        // A system whose records the game does not know.
         Unknown,
-
-        // statx, whose record is the same on every processor.
-        Linux,
-
-        // stat, whose record is the same on both processors; but on x64 only the calls whose names end in $INODE64 fill it, and
-        // the plain ones an older, shorter record.
-        MacArm64,
-        MacX64,
     }
+
+    /// <summary>The C library's own calls.</summary>
+    public static IStatusCalls SystemCalls => LibcCalls;
+
+    /// <summary>
+    /// The calls that the records are read through, for the whole process; setting them forgets which of them were refused.
+    /// A test that puts others in their place puts <see cref="SystemCalls"/> back after it, and runs alone.
+    /// </summary>
+    public static IStatusCalls Calls
+    {
+        get => _calls;
+        set
+        {
+            lock (Gate)
+            {
+                _calls = value;
+                _reader = _said = FirstReader();
+            }
+        }
+    }
+
+    /// <summary>Whether the system refuses every call that describes a file, so that none is ever described: a pipe or a
+    /// device cannot be told from a file, nor one group from another.</summary>
+    public static bool IsRefused => _reader == Reader.Nothing;
 
     /// <summary>The type's bits in the mode: 0x8000 for a file of bytes, 0x4000 for a folder, 0xA000 for a link.</summary>
     public int Type => Mode & TypeBits;
@@ -34,7 +67,7 @@ internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Id
     public bool IsFile => Type == 0x8000;
 
     /// <summary>Null when nothing is there, a link that leads nowhere among them; on Windows, which keeps no such record; and
-    /// where the system does not offer the call.</summary>
+    /// where the system refuses to describe files (see <see cref="IsRefused"/>).</summary>
     /// <param name="followsLinks">Whether a link stands for what it leads to, or for itself.</param>
     /// <exception cref="HostException">This is a system whose record the game cannot read.</exception>
     public static unsafe FileStatus? Of(string path, bool followsLinks = true)
@@ -44,60 +77,135 @@ internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Id
             return null;
         }
 
-        var record = stackalloc byte[256];
-        try
+        var calls = _calls;
+        if (_reader == Reader.StatX)
         {
-            var result = System switch
+            StatusRecords.LinuxStatX record;
+            var error = calls.StatX(path, followsLinks, &record);
+            if (error == 0)
             {
-                Layout.Linux => StatX(CurrentFolder, path, followsLinks ? 0 : NoFollow, TypeModeGroupAndNumber, record),
-                Layout.MacArm64 => followsLinks ? Stat(path, record) : LinkStat(path, record),
-                Layout.MacX64 => followsLinks ? Stat64(path, record) : LinkStat64(path, record),
-                _ => throw new HostException(
-                    $"Tarvo cannot read how {RuntimeInformation.OSDescription} on {RuntimeInformation.OSArchitecture} describes "
-                    + "its files, so it could not tell a save from a named pipe. It runs on Linux, macOS and Windows."),
-            };
-            if (result != 0)
+                return new FileStatus(
+                    record.Mode, record.Group, new FileIdentity(((ulong)record.DeviceMajor << 32) | record.DeviceMinor, record.Number));
+            }
+
+            if (!IsRefusal(error) || !IsRefusal(calls.StatX(Root, true, &record)))
             {
                 return null;
             }
-        }
-        catch (EntryPointNotFoundException)
-        {
-            return null;
+
+            FallFrom(Reader.StatX, error);
         }
 
-        return System == Layout.Linux
-            ? new FileStatus(
-                *(ushort*)(record + 28),
-                *(uint*)(record + 24),
-                new FileIdentity(((ulong)*(uint*)(record + 136) << 32) | *(uint*)(record + 140), *(ulong*)(record + 32)))
-            : new FileStatus(*(ushort*)(record + 4), *(uint*)(record + 20), new FileIdentity(*(uint*)record, *(ulong*)(record + 8)));
+        if (_reader == Reader.Stat)
+        {
+            var error = Stat(calls, path, followsLinks, out var status);
+            if (error == 0)
+            {
+                return status;
+            }
+
+            if (!IsRefusal(error) || !IsRefusal(Stat(calls, Root, true, out _)))
+            {
+                return null;
+            }
+
+            FallFrom(Reader.Stat, error);
+        }
+
+        return _reader != Reader.Unknown ? null : throw new HostException(
+            $"Tarvo cannot read how {RuntimeInformation.OSDescription} on {RuntimeInformation.ProcessArchitecture} describes "
+            + "its files, so it could not tell a save from a named pipe. It runs on Linux, macOS and Windows.");
     }
 
-    private static Layout LayoutOfThisSystem() => OperatingSystem.IsLinux()
-        ? Layout.Linux
-        : !OperatingSystem.IsMacOS()
-            ? Layout.Unknown
-            : RuntimeInformation.OSArchitecture switch
+    /// <summary>
+    /// One line on what the system refuses, the first time that this is asked after the game has found it out; null when
+    /// there is nothing new. It is found out before there is a log, so whoever has one says it.
+    /// </summary>
+    public static string? TakeNews()
+    {
+        lock (Gate)
+        {
+            if (_said == _reader)
             {
-                Architecture.Arm64 => Layout.MacArm64,
-                Architecture.X64 => Layout.MacX64,
-                _ => Layout.Unknown,
-            };
+                return null;
+            }
 
-    [DllImport("libc", EntryPoint = "statx")]
-    private static extern unsafe int StatX(
-        int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* record);
+            _said = _reader;
+            var statX = $"The system refuses the statx call ({Marshal.GetPInvokeErrorMessage(_statXRefusal)})";
+            return _reader == Reader.Stat
+                ? $"{statX}; the game reads what its files are through stat instead."
+                : $"{statX} and "
+                    + (_statRefusal != 0
+                        ? $"the stat call ({Marshal.GetPInvokeErrorMessage(_statRefusal)})"
+                        : $"has no stat that the game can read on {RuntimeInformation.ProcessArchitecture}")
+                    + ", so the game cannot tell what its files are: a save that is not a plain file reads as empty, the save "
+                    + "and its copies give their group nothing, and drafts that a cut left stay.";
+        }
+    }
 
-    [DllImport("libc", EntryPoint = "stat")]
-    private static extern unsafe int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte* record);
+    /// <summary>A device's number in glibc's and musl's form, as statx gives it: its major number in the upper half, its
+    /// minor in the lower.</summary>
+    internal static ulong DeviceOf(ulong number)
+    {
+        var major = ((number >> 32) & 0xFFFFF000) | ((number >> 8) & 0xFFF);
+        var minor = ((number >> 12) & 0xFFFFFF00) | (number & 0xFF);
+        return (major << 32) | minor;
+    }
 
-    [DllImport("libc", EntryPoint = "lstat")]
-    private static extern unsafe int LinkStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte* record);
+    // A filter of system calls answers EPERM, and a system or a C library without the call ENOSYS, whatever the path. A file
+    // system or macOS's privacy controls may answer EPERM for one path alone, which is then only not described: hence the
+    // root is asked too, which is always there.
+    private static bool IsRefusal(int error) => error == NotPermitted || error == NotOffered;
 
-    [DllImport("libc", EntryPoint = "stat$INODE64")]
-    private static extern unsafe int Stat64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte* record);
+    private static Reader FirstReader() => OperatingSystem.IsLinux()
+        ? Reader.StatX
+        : OperatingSystem.IsMacOS() && HasStatRecord ? Reader.Stat : Reader.Unknown;
 
-    [DllImport("libc", EntryPoint = "lstat$INODE64")]
-    private static extern unsafe int LinkStat64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte* record);
+    // Once for the whole process: a call refused once is refused every time.
+    private static void FallFrom(Reader reader, int error)
+    {
+        lock (Gate)
+        {
+            if (_reader != reader)
+            {
+                return;
+            }
+
+            if (reader == Reader.StatX)
+            {
+                _statXRefusal = error;
+                _reader = HasStatRecord ? Reader.Stat : Reader.Nothing;
+            }
+            else
+            {
+                _statRefusal = error;
+                _reader = Reader.Nothing;
+            }
+        }
+    }
+
+    private static unsafe int Stat(IStatusCalls calls, string path, bool followsLinks, out FileStatus status)
+    {
+        int error;
+        if (OperatingSystem.IsMacOS())
+        {
+            StatusRecords.MacStat record;
+            error = calls.Stat(path, followsLinks, &record);
+            status = new FileStatus(record.Mode, record.Group, new FileIdentity((uint)record.Device, record.Number));
+        }
+        else if (RuntimeInformation.ProcessArchitecture == Architecture.X64)
+        {
+            StatusRecords.LinuxX64Stat record;
+            error = calls.Stat(path, followsLinks, &record);
+            status = new FileStatus((ushort)record.Mode, record.Group, new FileIdentity(DeviceOf(record.Device), record.Number));
+        }
+        else
+        {
+            StatusRecords.LinuxArm64Stat record;
+            error = calls.Stat(path, followsLinks, &record);
+            status = new FileStatus((ushort)record.Mode, record.Group, new FileIdentity(DeviceOf(record.Device), record.Number));
+        }
+
+        return error;
+    }
 }

@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Tarvo.Desktop.Tests;
 
+[Collection(SystemCallsCollection.Name)]
 public sealed class DraftTests : SaveFixture
 {
     /// <summary>The names of the end of prefs.json's link, and of the player's files beside it.</summary>
@@ -22,9 +23,11 @@ public sealed class DraftTests : SaveFixture
     [InlineData("prefs.250.tmp", false)]
     [InlineData("prefs.02.tmp", false)]
     [InlineData("prefs.1.tmp", false)]
+    [InlineData("prefs.2.tmp", true, "statx")]
     public void A_draft_that_a_cut_left_behind_is_removed_by_the_next_good_save_and_a_name_the_game_never_gives_stays(
-        string name, bool isDraft)
+        string name, bool isDraft, string refused = "")
     {
+        Refuse(refused);
         SaveLevels(1);
         _data.Write(name, """{"ints":{"level":2}}""");
 

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 
 namespace Tarvo.Desktop.Tests;
 
+[Collection(SystemCallsCollection.Name)]
 public sealed class FilePreferenceStoreTests : SaveFixture
 {
     [Fact]
@@ -80,12 +81,21 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         Assert.Matches("set aside.*\n.*previous copy", string.Join('\n', _log.Warnings));
     }
 
+    // Where the system refuses to say what is there, they are read without waiting, within the length that it gives them.
     [Theory]
-    [InlineData("prefs.json", "pipe")]
-    [InlineData("prefs.json", "/dev/zero")]
-    [InlineData("prefs.previous.json", "pipe")]
-    public void A_pipe_or_a_device_in_the_place_of_a_save_is_set_aside_unread(string name, string kind)
+    [InlineData("prefs.json", "pipe", "")]
+    [InlineData("prefs.json", "/dev/zero", "")]
+    [InlineData("prefs.previous.json", "pipe", "")]
+    [InlineData("prefs.json", "socket", "")]
+    [InlineData("prefs.json", "pipe", "statx")]
+    [InlineData("prefs.json", "/dev/zero", "statx")]
+    [InlineData("prefs.json", "pipe", "statx and stat")]
+    [InlineData("prefs.json", "/dev/zero", "statx and stat")]
+    [InlineData("prefs.json", "socket", "statx and stat")]
+    [InlineData("prefs.previous.json", "pipe", "statx and stat")]
+    public void A_pipe_a_device_or_a_socket_in_the_place_of_a_save_is_set_aside_unread(string name, string kind, string refused)
     {
+        Refuse(refused);
         SaveLevels(1, 2);
         if (name == "prefs.previous.json")
         {
@@ -194,9 +204,11 @@ public sealed class FilePreferenceStoreTests : SaveFixture
     [InlineData("{", "read-only folder")]
     [InlineData("""{"ints":{"level":2,"saved_level_num":"three"}}""", "read-only folder")]
     [InlineData("""{"ints":{"level":2,"saved_level_num":"three"}}""", "immutable file")]
+    [InlineData("{", null, "statx")]
     public void A_damaged_or_partly_read_save_behind_a_link_is_kept_once_in_the_data_folder_and_the_link_stays(
-        string saved, string? refusal)
+        string saved, string? refusal, string refused = "")
     {
+        Refuse(refused);
         SaveLevels(1, 2);
         _data.Write("synced/save.json", saved);
         File.Delete(_data["prefs.json"]);

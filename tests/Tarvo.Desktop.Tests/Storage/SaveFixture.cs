@@ -1,6 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Tarvo.Desktop.Tests;
 
-/// <summary>A data folder of its own for each test, and the ways to fill it that the tests of the save share.</summary>
+/// <summary>A data folder of its own for each test, and the ways to fill it that the tests of the save share. The system's
+/// calls are put back after each test.</summary>
 public abstract class SaveFixture : IDisposable
 {
     private protected readonly TempFolder _data = new();
@@ -10,7 +13,11 @@ public abstract class SaveFixture : IDisposable
     /// <summary>More than any test of a save should take to get through; a save that never does fails the test.</summary>
     private protected const int MostTries = 100;
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        FileStatus.Calls = FileStatus.SystemCalls;
+        _data.Dispose();
+    }
 
     /// <summary>Lets a save take no step of the disk, then one, two and on, until one gets through; one that never does
     /// fails the test rather than hangs it.</summary>
@@ -41,12 +48,24 @@ public abstract class SaveFixture : IDisposable
             case "pipe":
                 NamedPipe.Make(_data[name]);
                 break;
+            case "socket":
+                // One that no program listens on, as one that is left when its program is gone.
+                Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs a socket made as a file.");
+                Assert.Equal(0, MakeNode(_data[name], 0xC000 | Convert.ToUInt32("666", 8), 0));
+                break;
             default:
                 Assert.SkipUnless(OperatingSystem.IsLinux(), $"Needs {kind}.");
                 File.CreateSymbolicLink(_data[name], kind);
                 break;
         }
     }
+
+    [DllImport("libc", EntryPoint = "mknod")]
+    private static extern int MakeNode([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode, ulong device);
+
+    /// <summary>Makes the system refuse the calls that a row names, until the end of the test (see
+    /// <see cref="RefusingCalls.Named"/>).</summary>
+    private protected static void Refuse(string calls) => FileStatus.Calls = RefusingCalls.Named(calls);
 
     private protected void Link(string name, string target)
     {

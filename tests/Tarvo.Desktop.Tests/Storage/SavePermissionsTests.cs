@@ -4,6 +4,7 @@ using System.Runtime.Versioning;
 namespace Tarvo.Desktop.Tests;
 
 [UnsupportedOSPlatform("windows")]
+[Collection(SystemCallsCollection.Name)]
 public sealed class SavePermissionsTests : SaveFixture
 {
     private const string FirstLevel = """{"ints":{"level":1}}""";
@@ -16,10 +17,13 @@ public sealed class SavePermissionsTests : SaveFixture
     [InlineData("600", "640", "damaged", "640", "640")]
     [InlineData("600", null, "damaged", "600", null)]
     [InlineData("600", "640", "both damaged", "600", null)]
+    [InlineData("600", "640", "damaged", "640", "640", "statx")]
+    [InlineData("600", "640", "damaged", "600", "600", "statx and stat")]
     public void A_save_keeps_its_permissions_and_its_previous_copy_is_no_more_open_than_it(
-        string saveMode, string? previousMode, string kind, string expectedSave, string? expectedPrevious)
+        string saveMode, string? previousMode, string kind, string expectedSave, string? expectedPrevious, string refused = "")
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows keeps no permission bits.");
+        Refuse(refused);
         var save = WriteFirstLevel(isLinked: kind == "linked");
 
         File.SetUnixFileMode(save, Mode(saveMode));
@@ -120,21 +124,34 @@ public sealed class SavePermissionsTests : SaveFixture
         Assert.Equal(group, FileStatus.Of(_data["prefs.previous.json"])!.Value.Group);
     }
 
-    [Fact]
-    public void A_previous_copy_in_another_group_than_the_save_gives_its_group_nothing()
+    // Where the system describes no file, no group is known to be the save's, nor the one that a draft is given.
+    [Theory]
+    [InlineData("", false, "640", "640")]
+    [InlineData("", true, "640", "600")]
+    [InlineData("statx", false, "640", "640")]
+    [InlineData("statx", true, "640", "600")]
+    [InlineData("statx and stat", false, "600", "600")]
+    [InlineData("statx and stat", true, "600", "600")]
+    public void A_previous_copy_gives_its_group_nothing_unless_it_is_known_to_be_in_the_saves_group(
+        string refused, bool isInAnotherGroup, string expectedSave, string expectedPrevious)
     {
-        Assert.SkipUnless(OtherGroup() is not null, "The player belongs to no group but their own.");
+        Assert.SkipUnless(!isInAnotherGroup || OtherGroup() is not null, "The player belongs to no group but their own.");
+        Refuse(refused);
         _data.Write("prefs.json", FirstLevel);
         _data.Write("prefs.previous.json", FirstLevel);
         File.SetUnixFileMode(_data["prefs.json"], Mode("640"));
-        Assert.Equal(0, ChangeOwner(_data["prefs.previous.json"], uint.MaxValue, OtherGroup()!.Value));
+        if (isInAnotherGroup)
+        {
+            Assert.Equal(0, ChangeOwner(_data["prefs.previous.json"], uint.MaxValue, OtherGroup()!.Value));
+        }
+
         File.SetUnixFileMode(_data["prefs.previous.json"], Mode("640"));
 
         SaveLevels(2, 3);
 
         Assert.Equal(2, LevelIn(_data["prefs.previous.json"]));
-        Assert.Equal(Mode("640"), File.GetUnixFileMode(_data["prefs.json"]));
-        Assert.Equal(Mode("600"), File.GetUnixFileMode(_data["prefs.previous.json"]));
+        Assert.Equal(Mode(expectedSave), File.GetUnixFileMode(_data["prefs.json"]));
+        Assert.Equal(Mode(expectedPrevious), File.GetUnixFileMode(_data["prefs.previous.json"]));
     }
 
     [Theory]

@@ -1,0 +1,137 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Tarvo.Desktop.Tests;
+
+[Collection(SystemCallsCollection.Name)]
+public sealed class FileStatusTests : SaveFixture
+{
+    private const string StatXRefused = "The system refuses the statx call ({0}); the game reads what its files are through stat "
+        + "instead.";
+
+    private const string NothingAnswers = "The system refuses the statx call (Operation not permitted) and the stat call "
+        + "(Operation not permitted), so the game cannot tell what its files are: a save that is not a plain file reads as "
+        + "empty, the save and its copies give their group nothing, and drafts that a cut left stay.";
+
+    /// <summary>The length of each record, and where the fields that are read stand in it, as each system lays it out.
+    /// </summary>
+    public static TheoryData<Type, int, Dictionary<string, int>> Records => new()
+    {
+        {
+            typeof(StatusRecords.LinuxStatX), 256,
+            new() { ["Group"] = 24, ["Mode"] = 28, ["Number"] = 32, ["DeviceMajor"] = 136, ["DeviceMinor"] = 140 }
+        },
+        { typeof(StatusRecords.LinuxX64Stat), 144, new() { ["Device"] = 0, ["Number"] = 8, ["Mode"] = 24, ["Group"] = 32 } },
+        { typeof(StatusRecords.LinuxArm64Stat), 128, new() { ["Device"] = 0, ["Number"] = 8, ["Mode"] = 16, ["Group"] = 28 } },
+        { typeof(StatusRecords.MacStat), 144, new() { ["Device"] = 0, ["Mode"] = 4, ["Number"] = 8, ["Group"] = 20 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void Each_record_is_as_long_as_the_systems_and_holds_what_is_read_where_the_system_puts_it(
+        Type record, int length, Dictionary<string, int> fields)
+    {
+        Assert.Equal(length, RuntimeHelpers.SizeOf(record.TypeHandle));
+        Assert.Equal(fields, fields.Keys.ToDictionary(field => field, field => (int)Marshal.OffsetOf(record, field)));
+    }
+
+    // The folder and the link stand on the disk of the temporary files, /dev/null on another, and is itself a device.
+    [Theory]
+    [InlineData("save.json", true)]
+    [InlineData("folder", true)]
+    [InlineData("link", true)]
+    [InlineData("link", false)]
+    [InlineData("/dev/null", true)]
+    public void A_file_is_described_alike_through_stat_and_through_statx(string name, bool followsLinks)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has statx.");
+        _data.Write("save.json", "{}");
+        Directory.CreateDirectory(_data["folder"]);
+        File.CreateSymbolicLink(_data["link"], "save.json");
+        var path = _data[name];
+        var throughStatX = FileStatus.Of(path, followsLinks);
+        Assert.NotNull(throughStatX);
+
+        // Through stat as a recent C library has it, and as one older than glibc 2.33 has it, taking the record's version.
+        foreach (var system in new[] { FileStatus.SystemCalls, new LibcStatusCalls(isVersioned: true) })
+        {
+            FileStatus.Calls = new RefusingCalls(RefusingCalls.NotPermitted, system: system);
+            Assert.Equal(throughStatX, FileStatus.Of(path, followsLinks));
+        }
+    }
+
+    [Theory]
+    [InlineData(0u, 9u)]
+    [InlineData(8u, 1u)]
+    [InlineData(254u, 0u)]
+    [InlineData(259u, 0x10003u)]
+    [InlineData(0x12345u, 0x6789ABu)]
+    [InlineData(uint.MaxValue, uint.MaxValue)]
+    public void A_devices_number_from_stat_is_the_one_that_statx_gives(uint major, uint minor)
+    {
+        ulong number;
+        try
+        {
+            number = MakeDevice(major, minor);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            Assert.Skip("Needs glibc, whose numbers for devices musl's are the same as.");
+            return;
+        }
+
+        Assert.Equal(((ulong)major << 32) | minor, FileStatus.DeviceOf(number));
+    }
+
+    [Theory]
+    [InlineData(RefusingCalls.NotPermitted, 0, "Operation not permitted")]
+    [InlineData(RefusingCalls.NotImplemented, 0, "Function not implemented")]
+    [InlineData(RefusingCalls.NotPermitted, RefusingCalls.NotPermitted, null)]
+    public void A_call_that_the_system_refuses_is_not_asked_again_and_is_said_once(int statX, int stat, string? reason)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has statx.");
+        var calls = new RefusingCalls(statX, stat);
+        FileStatus.Calls = calls;
+        void PlayALaunch()
+        {
+            var store = Open();
+            for (var level = 1; level <= 3; level++)
+            {
+                store.SetInt("level", level);
+                store.Save();
+            }
+        }
+
+        PlayALaunch();
+        var (statXAsked, statAsked) = (calls.StatXCalls, calls.StatCalls);
+        PlayALaunch();
+
+        Assert.Equal([reason is null ? NothingAnswers : string.Format(StatXRefused, reason)], _log.Warnings);
+        Assert.Equal(3, Open().GetInt("level"));
+        Assert.Equal(statXAsked, calls.StatXCalls);
+        if (stat != 0)
+        {
+            Assert.Equal(statAsked, calls.StatCalls);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_call_that_is_refused_for_one_path_alone_leaves_that_path_undescribed_and_no_other(bool isStatXRefused)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has statx.");
+        _data.Write("refused.json", "{}");
+        _data.Write("save.json", "{}");
+        var onePath = new RefusingCalls(RefusingCalls.NotPermitted, RefusingCalls.NotPermitted, onlyAt: _data["refused.json"]);
+        FileStatus.Calls = isStatXRefused ? new RefusingCalls(RefusingCalls.NotPermitted, system: onePath) : onePath;
+
+        Assert.Null(FileStatus.Of(_data["refused.json"]));
+        Assert.True(FileStatus.Of(_data["save.json"])?.IsFile);
+        Assert.False(FileStatus.IsRefused);
+        Assert.Equal(isStatXRefused ? string.Format(StatXRefused, "Operation not permitted") : null, FileStatus.TakeNews());
+    }
+
+    [DllImport("libc", EntryPoint = "gnu_dev_makedev")]
+    private static extern ulong MakeDevice(uint major, uint minor);
+}

@@ -6,39 +6,13 @@ set -euo pipefail
 game=$1
 scratch=$(mktemp --directory)
 disk=$scratch/disk
-save=$disk/data/prefs.json
+data=$disk/data
+save=$data/prefs.json
 mkdir "$disk"
 mount -t tmpfs -o size=256k tmpfs "$disk"
 trap 'jobs -p | xargs --no-run-if-empty kill; wait; umount "$disk"; rm -r "$scratch"' EXIT
 
-fail() {
-  echo "Failed: $1" >&2
-  cat "$scratch/said" >&2
-  exit 1
-}
-
-start() {
-  : > "$scratch/said"
-  env -u XDG_CURRENT_DESKTOP SDL_VIDEO_DRIVER=dummy TARVO_CONNECTIVITY_URL=http://127.0.0.1:0/ \
-    dotnet "$game" --data-dir "$disk/data" --size 270x480 2>> "$scratch/said" &
-  pid=$!
-}
-
-await() {
-  for _ in $(seq 600); do
-    if "$@"; then return; fi
-    sleep 0.1
-  done
-  fail "never came true: $*"
-}
-
-said() { grep --quiet "$1" "$scratch/said"; }
-
-expect_exit() {
-  local status=0
-  wait "$pid" || status=$?
-  [ "$status" = "$1" ] || fail "the exit code is $status, not $1"
-}
+source "$(dirname "$0")/running-the-game.sh"
 
 # A returning player's save that lacks what the game stores at its launch, so that there is something to write.
 restore_save() {

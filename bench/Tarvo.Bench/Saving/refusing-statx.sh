@@ -8,36 +8,10 @@ scratch=$(mktemp --directory)
 data=$scratch/data
 save=$data/prefs.json
 trap 'jobs -p | xargs --no-run-if-empty kill; wait; rm -r "$scratch"' EXIT
-cc -O2 -o "$scratch/refuse-statx" "$(dirname "$0")/refuse-statx.c"
+launcher=$scratch/refuse-statx
+cc -O2 -o "$launcher" "$(dirname "$0")/refuse-statx.c"
 
-fail() {
-  echo "Failed: $1" >&2
-  cat "$scratch/said" >&2
-  exit 1
-}
-
-start() {
-  : > "$scratch/said"
-  env -u XDG_CURRENT_DESKTOP SDL_VIDEO_DRIVER=dummy TARVO_CONNECTIVITY_URL=http://127.0.0.1:0/ \
-    "$scratch/refuse-statx" dotnet "$game" --data-dir "$data" --size 270x480 2>> "$scratch/said" &
-  pid=$!
-}
-
-await() {
-  for _ in $(seq 600); do
-    if "$@"; then return; fi
-    sleep 0.1
-  done
-  fail "never came true: $*"
-}
-
-said() { grep --quiet "$1" "$scratch/said"; }
-
-expect_exit() {
-  local status=0
-  wait "$pid" || status=$?
-  [ "$status" = "$1" ] || fail "the exit code is $status, not $1"
-}
+source "$(dirname "$0")/running-the-game.sh"
 
 # Only a plain file is read: reading the pipe would wait.
 saved() { [ -f "$save" ] && grep --quiet current_skin "$save"; }

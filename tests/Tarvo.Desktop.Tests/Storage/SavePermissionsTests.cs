@@ -162,20 +162,10 @@ public sealed class SavePermissionsTests : SaveFixture
         // With a value that can't be read, so that a copy is kept aside too.
         _data.Write("prefs.json", """{"ints":{"level":1,"saved_level_num":"three"}}""");
         File.SetUnixFileMode(_data["prefs.json"], Mode("640"));
-        var own = AccessList.Of(
-            (AccessList.Owner, 6, AccessList.NoOne),
-            (AccessList.User, 6, 65534),
-            (AccessList.OwningGroup, 4, AccessList.NoOne),
-            (AccessList.Mask, 6, AccessList.NoOne),
-            (AccessList.Others, 0, AccessList.NoOne));
-        Assert.SkipUnless(!hasOwnList || AccessList.TrySet(_data["prefs.json"], own), "This disk keeps no access lists.");
-        var forNewFiles = AccessList.Of(
-            (AccessList.Owner, 6, AccessList.NoOne),
-            (AccessList.User, 6, 1),
-            (AccessList.OwningGroup, 4, AccessList.NoOne),
-            (AccessList.Mask, 6, AccessList.NoOne),
-            (AccessList.Others, 0, AccessList.NoOne));
-        Assert.SkipUnless(AccessList.TrySetDefault(_data.Root, forNewFiles), "This disk keeps no access lists.");
+        Assert.SkipUnless(
+            !hasOwnList || AccessList.TrySet(_data["prefs.json"], AccessList.Of(ForOneMoreUser(65534))),
+            "This disk keeps no access lists.");
+        Assert.SkipUnless(AccessList.TrySetDefault(_data.Root, AccessList.Of(ForOneMoreUser(1))), "This disk keeps no access lists.");
         var kept = AccessList.Get(_data["prefs.json"]);
 
         SaveLevels(2, 3);
@@ -197,14 +187,7 @@ public sealed class SavePermissionsTests : SaveFixture
         var save = WriteFirstLevel(isLinked: false);
         Assert.Equal(0, ChangeOwner(save, uint.MaxValue, OtherGroup()!.Value));
         File.SetUnixFileMode(save, Mode("640"));
-        (ushort, ushort, uint)[] entries =
-        [
-            (AccessList.Owner, 6, AccessList.NoOne),
-            (AccessList.User, 6, 65534),
-            (AccessList.OwningGroup, 4, AccessList.NoOne),
-            (AccessList.Mask, 6, AccessList.NoOne),
-            (AccessList.Others, 0, AccessList.NoOne),
-        ];
+        var entries = ForOneMoreUser(65534);
         Assert.SkipUnless(!hasList || AccessList.TrySet(save, AccessList.Of(entries)), "This disk keeps no access lists.");
         var store = Open(new FailingDisk { IsGroupRefused = true });
 
@@ -216,7 +199,7 @@ public sealed class SavePermissionsTests : SaveFixture
         }
 
         // The named user keeps what the list gives it; the group of the player's is not the one that the entry was for.
-        entries[2].Item2 = 0;
+        entries[2].Permissions = 0;
         Assert.Equal(3, _data.Saved["level"]);
         Assert.Equal((GroupOfProcess(), Mode(hasList ? "660" : "600")), (FileStatus.Of(save)!.Value.Group, File.GetUnixFileMode(save)));
         Assert.Equal(hasList ? AccessList.Of(entries) : null, AccessList.Get(save));
@@ -235,6 +218,16 @@ public sealed class SavePermissionsTests : SaveFixture
 
         return save;
     }
+
+    // The entries of a list that lets the owner and one more user read and write, and the file's group read.
+    private static (ushort Kind, ushort Permissions, uint Id)[] ForOneMoreUser(uint user) =>
+    [
+        (AccessList.Owner, 6, AccessList.NoOne),
+        (AccessList.User, 6, user),
+        (AccessList.OwningGroup, 4, AccessList.NoOne),
+        (AccessList.Mask, 6, AccessList.NoOne),
+        (AccessList.Others, 0, AccessList.NoOne),
+    ];
 
     private static UnixFileMode Mode(string octal) => (UnixFileMode)Convert.ToInt32(octal, 8);
 

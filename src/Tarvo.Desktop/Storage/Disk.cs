@@ -3,8 +3,8 @@ namespace Tarvo.Desktop;
 /// <summary>The real file system.</summary>
 internal sealed class Disk : IDisk
 {
-    /// <summary>Gives an open file a group as fchown does, or the system's own call where null.</summary>
-    internal Func<int, uint, int>? ChangeGroup { get; init; }
+    /// <summary>What a new file is given its permissions through: the system's own calls where null.</summary>
+    internal IHandleCalls? HandleCalls { get; init; }
 
     /// <summary>Whether an error is the file system saying no, as opposed to a bug.</summary>
     public static bool IsRefusal(Exception error) => error is IOException or UnauthorizedAccessException;
@@ -49,7 +49,7 @@ internal sealed class Disk : IDisk
             {
                 if (!OperatingSystem.IsWindows())
                 {
-                    permissions?.ApplyTo(file.SafeFileHandle, ChangeGroup);
+                    permissions?.ApplyTo(file.SafeFileHandle, HandleCalls);
                 }
 
                 file.Write(bytes);

@@ -12,11 +12,11 @@ namespace Tarvo.Desktop;
 /// <param name="AccessList">The list as the system keeps it, or null where the file has none.</param>
 internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, byte[]? AccessList = null)
 {
-    private const string AccessListName = "system.posix_acl_access";
+    /// <summary>The name under which Linux keeps a file's access list among its extended attributes.</summary>
+    public const string AccessListName = "system.posix_acl_access";
     private const UnixFileMode GroupBits = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute;
     private const ushort OwningGroup = 0x04;
     private const ushort Mask = 0x10;
-    private const uint Unchanged = uint.MaxValue;
 
     /// <summary>
     /// What the owner, the file's group and everyone else may do, leaving out the users and groups that an access list names:
@@ -76,21 +76,21 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     /// leaves only <see cref="OwnBits"/>, which are no more open than the list. Made with <see cref="CreationBits"/>, the file
     /// is never more open than these on the way.
     /// </summary>
-    /// <param name="changeGroup">Gives an open file a group as fchown does, returning 0 or setting the error.</param>
+    /// <param name="calls">The system's own calls where null.</param>
     /// <exception cref="IOException">The list that the folder gave the file could not be taken away.</exception>
     [UnsupportedOSPlatform("windows")]
-    public void ApplyTo(SafeFileHandle file, Func<int, uint, int>? changeGroup = null)
+    public void ApplyTo(SafeFileHandle file, IHandleCalls? calls = null)
     {
         var added = false;
         file.DangerousAddRef(ref added);
         try
         {
             var handle = (int)file.DangerousGetHandle();
-            changeGroup ??= (open, group) => ChangeOwner(open, Unchanged, group);
-            var hasGroup = Group is { } group && changeGroup(handle, group) == 0;
+            calls ??= LibcHandleCalls.Instance;
+            var hasGroup = Group is { } group && calls.ChangeGroup(handle, group) == 0;
             if (OperatingSystem.IsLinux())
             {
-                RemoveInheritedList(handle);
+                RemoveInheritedList(handle, calls);
             }
 
             // The system's mask may have taken bits away when the file was made, and a change of group takes away some more.
@@ -139,13 +139,13 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     }
 
     // A file made in a folder with a default access list has that list, and the bits set next would open it to the users and
-    // groups that it names. None there, or a disk that keeps none, is what this is for.
-    private static void RemoveInheritedList(int handle)
+    // groups that it names. A disk that keeps no lists, or one that refuses to take away a list that the file does not have,
+    // as some do, is no reason not to save.
+    private static void RemoveInheritedList(int handle, IHandleCalls calls)
     {
-        const int NoSuchAttribute = 61;
-        const int NotSupported = 95;
-        if (RemoveAttribute(handle, AccessListName) != 0
-            && Marshal.GetLastPInvokeError() is not (NoSuchAttribute or NotSupported) and var error)
+        if (calls.RemoveAccessList(handle) != 0
+            && Marshal.GetLastPInvokeError() is var error
+            && GetAttributeOfHandle(handle, AccessListName, null, 0) > 0)
         {
             throw new IOException(
                 $"the access list that the folder gives its files could not be taken away: {Marshal.GetPInvokeErrorMessage(error)}",
@@ -198,9 +198,8 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     private static extern int SetAttribute(
         int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[] value, nuint size, int flags);
 
-    [DllImport("libc", EntryPoint = "fremovexattr", SetLastError = true)]
-    private static extern int RemoveAttribute(int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    [DllImport("libc", EntryPoint = "fgetxattr", SetLastError = true)]
+    private static extern nint GetAttributeOfHandle(
+        int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[]? value, nuint size);
 
-    [DllImport("libc", EntryPoint = "fchown", SetLastError = true)]
-    private static extern int ChangeOwner(int handle, uint owner, uint group);
 }

@@ -8,8 +8,10 @@ namespace Tarvo.Desktop.Tests;
 /// </summary>
 internal sealed class FailingDisk : IDisk
 {
-    private readonly Disk _disk = new();
+    private readonly Disk _disk;
     private readonly Stack<Action> _unsynced = new();
+
+    public FailingDisk() => _disk = new Disk { HandleCalls = new RefusingCalls(this) };
 
     public int StepsLeft { get; set; } = int.MaxValue;
 
@@ -33,10 +35,11 @@ internal sealed class FailingDisk : IDisk
 
     /// <summary>A system that refuses to give a file the group it is meant for, as it does a player outside that group.
     /// </summary>
-    public bool IsGroupRefused
-    {
-        init => _disk = new Disk { ChangeGroup = value ? (_, _) => RefuseGroup() : null };
-    }
+    public bool IsGroupRefused { get; init; }
+
+    /// <summary>A disk that refuses to take away an access list, whether or not a file has one, as some network disks do.
+    /// </summary>
+    public bool IsAccessListKept { get; init; }
 
     /// <summary>A disk that answers every new file with "already there", as some network disks do.</summary>
     public bool IsEveryNameTaken { get; init; }
@@ -112,12 +115,6 @@ internal sealed class FailingDisk : IDisk
         }
     }
 
-    private static int RefuseGroup()
-    {
-        Marshal.SetLastPInvokeError(1);
-        return -1;
-    }
-
     // The system's own numbers go with the errors, as the real disk's do.
     private static IOException NoSpace() =>
         new("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
@@ -149,5 +146,20 @@ internal sealed class FailingDisk : IDisk
         }
 
         step();
+    }
+
+    private sealed class RefusingCalls(FailingDisk disk) : IHandleCalls
+    {
+        public int ChangeGroup(int handle, uint group) =>
+            disk.IsGroupRefused ? Refuse() : LibcHandleCalls.Instance.ChangeGroup(handle, group);
+
+        public int RemoveAccessList(int handle) =>
+            disk.IsAccessListKept ? Refuse() : LibcHandleCalls.Instance.RemoveAccessList(handle);
+
+        private static int Refuse()
+        {
+            Marshal.SetLastPInvokeError(1);
+            return -1;
+        }
     }
 }

@@ -178,6 +178,28 @@ public sealed class SavePermissionsTests : SaveFixture
             copy => Assert.Equal((Mode("640"), null), (File.GetUnixFileMode(_data[copy]), AccessList.Get(_data[copy]))));
     }
 
+    // As some network disks do, whether or not the file has a list.
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "the access list that the folder gives its files could not be taken away: Operation not permitted")]
+    public void A_disk_that_refuses_to_take_away_access_lists_stops_a_save_only_where_the_folder_gave_one_to_the_draft(
+        bool isGivenByFolder, string? failure)
+    {
+        WriteFirstLevel(isLinked: false);
+        File.SetUnixFileMode(_data["prefs.json"], Mode("640"));
+        Assert.SkipUnless(
+            !isGivenByFolder || AccessList.TrySetDefault(_data.Root, AccessList.Of(ForOneMoreUser(1))),
+            "This disk keeps no access lists.");
+        var store = Open(new FailingDisk { IsAccessListKept = true });
+        store.SetInt("level", 2);
+
+        store.Save();
+
+        Assert.Equal(failure is null ? null : $"Progress could not be saved to {_data["prefs.json"]}: {failure}", store.Failure);
+        Assert.Equal((failure is null ? 2 : 1, Mode("640")), (_data.Saved["level"], File.GetUnixFileMode(_data["prefs.json"])));
+        Assert.Equal(failure is null ? ["prefs.json", "prefs.previous.json"] : ["prefs.json"], _data.Files);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

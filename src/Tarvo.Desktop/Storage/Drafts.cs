@@ -193,7 +193,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     private Left? ClearLeft(string path, string save)
     {
         var inTheWay = new List<Left>();
-        foreach (var left in LeftBeside(path, save))
+        foreach (var left in LeftBeside(path, save).OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal))
         {
             var identity = FileIdentity.Of(left, followsLinks: false);
             try
@@ -207,21 +207,52 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             }
         }
 
+        var known = inTheWay.Select(left => left.Identity is { } identity ? _causes.GetValueOrDefault(identity) : null)
+            .FirstOrDefault(cause => cause is not null);
+        if (inTheWay.Count > 1 && known is null)
+        {
+            TakeOneOutOfTheWay(inTheWay);
+        }
+
         if (inTheWay.Count <= 1)
         {
             return inTheWay.FirstOrDefault();
         }
 
-        var known = inTheWay.Select(left => left.Identity is { } identity ? _causes.GetValueOrDefault(identity) : null)
-            .FirstOrDefault(cause => cause is not null);
-        var names = inTheWay.Select(left => Path.GetFileName(left.Path)).OrderBy(name => name.Length)
-            .ThenBy(name => name, StringComparer.Ordinal).Take(2).ToArray();
+        var names = inTheWay.Take(2).Select(left => Path.GetFileName(left.Path)).ToArray();
         var folder = Path.GetDirectoryName(path)!;
         throw known?.Again() ?? new SaveException(
             $"{string.Join(" and ", names)}, drafts left in {folder}, could not be removed, and no other is made beside them: "
                 + inTheWay[0].Error.Message,
             SaveProblem.InTheWay(string.Join(" and ", names.Select(SaveProblem.Shown)), folder, areMany: true),
             inTheWay[0].Error);
+    }
+
+    // Where a launch before this one left two drafts that can't be removed, whether renames are refused too is found out by
+    // putting the second in the place of the first: both are of no use, and where that goes through, one is out of the way.
+    private void TakeOneOutOfTheWay(List<Left> inTheWay)
+    {
+        var (first, second) = (inTheWay[0], inTheWay[1]);
+        try
+        {
+            disk.Rename(second.Path, first.Path);
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            var names = $"{Path.GetFileName(first.Path)} and {Path.GetFileName(second.Path)}";
+            var folder = Path.GetDirectoryName(first.Path)!;
+            throw new SaveException(
+                $"{names}, drafts left in {folder}, can be neither removed nor renamed, and no other is made beside them: "
+                    + error.Message,
+                new SaveProblem(
+                    $"{SaveProblem.Shown(Path.GetFileName(first.Path))} and {SaveProblem.Shown(Path.GetFileName(second.Path))} "
+                        + $"in {SaveProblem.Shown(folder)} can be neither removed nor renamed",
+                    "Move them away"),
+                error);
+        }
+
+        inTheWay[0] = first with { Identity = second.Identity };
+        inTheWay.RemoveAt(1);
     }
 
     // Said once for each file, for as long as the game runs, and not of a draft of its own whose failure was said already.

@@ -6,7 +6,7 @@ namespace Tarvo.Desktop;
 internal sealed class SaveWarning(FilePreferenceStore store, View view, Label text) : Component
 {
     private const int Order = 1000;
-    private const float Height = 110f;
+    private const float Height = 150f;
 
     private SaveProblem? _shown;
 
@@ -16,7 +16,7 @@ internal sealed class SaveWarning(FilePreferenceStore store, View view, Label te
         var view = Ui.View("SaveWarning", ViewMotion.SlideFromBottom);
         var text = Ui.Label("", Theme.Text(38f) with { Wrap = true });
         view.Add(Image.Plain("Strip", Theme.Red).Sized(Screen.Width, Height).At(Anchor.Bottom, y: Height / 2f))
-            .Add(text.Stretch(left: 30f, right: 30f));
+            .Add(text.Stretch(left: 30f, top: 12f, right: 30f, bottom: 12f));
         var root = Canvas.OnScreen(view.Name, Order).With(view).SceneObject;
         root.Add(new SaveWarning(store, view, text)).SceneObject.KeepAcrossLoads();
     }

@@ -212,8 +212,8 @@ public sealed class DraftTests : SaveFixture
             store.Save();
             Assert.Equal(
                 $"Progress could not be saved to {_data["prefs.json"]}: save.json.tarvo.tmp and save.json.tarvo.2.tmp, drafts "
-                    + $"left in {_data["synced"]}, could not be removed, and no other is made beside them: Access to the path is "
-                    + "denied.",
+                    + $"left in {_data["synced"]}, can be neither removed nor renamed, and no other is made beside them: Access to "
+                    + "the path is denied.",
                 store.Failure);
         }
 

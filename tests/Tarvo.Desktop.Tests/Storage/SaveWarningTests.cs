@@ -6,7 +6,7 @@ public sealed class SaveWarningTests : SaveFixture
     [InlineData("full disk", "the disk is full")]
     [InlineData("read-only folder", "the folder {0} is read-only")]
     [InlineData("no renames", "the game may not write or rename files in {0}")]
-    [InlineData("drafts in the way", "prefs.tmp and prefs.2.tmp are in the way in {0}")]
+    [InlineData("drafts in the way", "prefs.tmp and prefs.2.tmp in {0} can be neither removed nor renamed")]
     [InlineData("link to nothing", "prefs.json leads to {0}/gone.json, which is not there")]
     [InlineData("loop of links", "prefs.json is a chain of links that loops")]
     public void The_strip_says_in_a_few_words_what_is_known_of_why_progress_cannot_be_saved(string cause, string expected)

@@ -265,5 +265,15 @@ public sealed class DraftTests : SaveFixture
         Assert.Equal(2, _log.Warnings.Count);
         Assert.All(_log.Warnings, warning => Assert.StartsWith(
             $"{stuck} in {_data[folder]} could not be removed, and the save was drafted under another name beside it", warning));
+
+        // A wipe passes it over too, so that the next launch is a first launch.
+        var wiped = Open(disk);
+        wiped.Wipe();
+        wiped.Save();
+        Assert.Null(wiped.Failure);
+        Assert.Equal(folder == "" ? [stuck] : [], _data.Files);
+        Assert.Empty(Open().Values);
+        Assert.Equal(folder == "" ? 3 : 2, _log.Warnings.Count);
+        Assert.StartsWith($"{stuck} in {_data[folder]} could not be removed", _log.Warnings[^1]);
     }
 }

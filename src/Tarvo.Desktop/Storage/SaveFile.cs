@@ -66,12 +66,20 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         _nextPrevious = null;
         try
         {
-            var copies = Directory.GetFiles(folder, SetAsideName("*"))
-                .Concat([.. _drafts.NamedBeside(Location, Location), _previous, Location]);
-            foreach (var path in copies)
+            var drafts = _drafts.NamedBeside(Location, Location);
+            foreach (var path in Directory.GetFiles(folder, SetAsideName("*")).Concat([.. drafts, _previous, Location]))
             {
                 // A folder in the place of a copy holds no values, and cannot be deleted as a file.
-                if (!Directory.Exists(path))
+                if (Directory.Exists(path))
+                {
+                    continue;
+                }
+
+                if (drafts.Contains(path))
+                {
+                    EraseDraft(path);
+                }
+                else
                 {
                     disk.Delete(path);
                 }
@@ -86,6 +94,20 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     }
 
     private static string SetAsideName(object number) => $"prefs.damaged-{number}.json";
+
+    // No launch reads a draft, so one that can't be removed, such as another user's in a shared folder or one made
+    // immutable, is passed over, as a save passes it over, and the next launch is still a first launch.
+    private void EraseDraft(string draft)
+    {
+        try
+        {
+            disk.Delete(draft);
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            Warn($"{Path.GetFileName(draft)} in {folder} could not be removed by the wipe, and was left as it is: {error.Message}");
+        }
+    }
 
     private Dictionary<string, object>? LoadOrSetAside(string path)
     {

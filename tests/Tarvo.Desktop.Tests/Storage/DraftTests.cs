@@ -88,14 +88,16 @@ public sealed class DraftTests : SaveFixture
             Directory.GetFiles(synced).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
-    // As long a name as the system takes, as in the last rows of Ends, whose cut leaves room for a numbered draft too.
+    // As long a name as the system takes, as in the last rows of Ends, whose cut leaves room for a numbered draft too. In the
+    // last row each letter is two units of a string, and the cut comes where there is room for the first of them alone.
     [Theory]
-    [InlineData('s', 241)]
-    [InlineData('ä', 125)]
+    [InlineData("s", 241)]
+    [InlineData("ä", 125)]
+    [InlineData("😀", 61, "s")]
     public void A_long_names_draft_under_a_number_where_a_folder_has_the_first_name_is_still_a_name_the_system_takes(
-        char letter, int letters)
+        string letter, int letters, string first = "")
     {
-        var end = new string(letter, letters) + ".json";
+        var end = first + string.Concat(Enumerable.Repeat(letter, letters)) + ".json";
         _data.Write($"synced/{end}", """{"ints":{"level":1}}""");
         Link("prefs.json", _data[$"synced/{end}"]);
 
@@ -105,6 +107,7 @@ public sealed class DraftTests : SaveFixture
         store.SetInt("level", 2);
         store.Save();
         var draft = Assert.Single(Directory.GetFiles(_data["synced"]), file => Path.GetFileName(file) != end);
+        Assert.StartsWith(Path.GetFileName(draft).Split('~')[0], end, StringComparison.Ordinal);
         File.Delete(draft);
         Directory.CreateDirectory(draft);
         disk.AppendOnlyFolder = null;
@@ -262,5 +265,15 @@ public sealed class DraftTests : SaveFixture
         Assert.Equal(2, _log.Warnings.Count);
         Assert.All(_log.Warnings, warning => Assert.StartsWith(
             $"{stuck} in {_data[folder]} could not be removed, and the save was drafted under another name beside it", warning));
+
+        // A wipe passes it over too, so that the next launch is a first launch.
+        var wiped = Open(disk);
+        wiped.Wipe();
+        wiped.Save();
+        Assert.Null(wiped.Failure);
+        Assert.Equal(folder == "" ? [stuck] : [], _data.Files);
+        Assert.Empty(Open().Values);
+        Assert.Equal(folder == "" ? 3 : 2, _log.Warnings.Count);
+        Assert.StartsWith($"{stuck} in {_data[folder]} could not be removed", _log.Warnings[^1]);
     }
 }

@@ -16,8 +16,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // The longest name that Linux and macOS take, in bytes of UTF-8, and Windows, in UTF-16 units, which are never more.
     private const int LongestName = 255;
 
-    // Why each draft that could neither take its file's place nor be removed was left, by the file that it is.
-    private readonly Dictionary<FileIdentity, SaveException> _causes = [];
+    // Why each draft that could neither take its file's place nor be removed was left, by the file that it is, with the
+    // file whose place it was to take: the save's drafts and its previous copy's share their names in the data folder.
+    private readonly Dictionary<FileIdentity, (string Path, SaveException Cause)> _causes = [];
 
     // The files under drafts' names that could not be removed, and were said to be in the way.
     private readonly HashSet<FileIdentity> _passedOver = [];
@@ -179,7 +180,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             refusal);
         if (!disk.TryDelete(draft) && FileIdentity.Of(draft, followsLinks: false) is { } identity)
         {
-            _causes[identity] = cause;
+            _causes[identity] = (path, cause);
         }
 
         return cause;
@@ -207,8 +208,12 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             }
         }
 
-        var known = inTheWay.Select(left => left.Identity is { } identity ? _causes.GetValueOrDefault(identity) : null)
-            .FirstOrDefault(cause => cause is not null);
+        var known = inTheWay
+            .Select(left => left.Identity is { } identity && _causes.TryGetValue(identity, out var cause) ? cause : default)
+            .Where(cause => cause.Cause is not null)
+            .OrderBy(cause => cause.Path != path)
+            .Select(cause => cause.Cause)
+            .FirstOrDefault();
         if (inTheWay.Count > 1 && known is null)
         {
             TakeOneOutOfTheWay(inTheWay);

@@ -231,6 +231,26 @@ public sealed class DraftTests : SaveFixture
         Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void A_data_folder_that_refuses_renames_is_said_once_and_of_the_save_not_of_its_previous_copy()
+    {
+        SaveLevels(1);
+        var store = Open(new FailingDisk { AppendOnlyFolder = _data.Root });
+
+        for (var level = 2; level <= 6; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+        }
+
+        // The previous copy's drafts and the save's share their names here.
+        Assert.Equal(
+            $"Progress could not be saved to {_data["prefs.json"]}: A draft could not be renamed to prefs.json in {_data.Root}: "
+                + "Access to the path is denied. (The game will keep trying.)",
+            Assert.Single(_log.Errors));
+        Assert.Equal(["prefs.2.tmp", "prefs.json", "prefs.tmp"], _data.Files);
+    }
+
     [Theory]
     [InlineData("", "prefs.tmp", "prefs.2.tmp")]
     [InlineData("synced", "save.json.tarvo.tmp", "save.json.tarvo.2.tmp")]

@@ -30,8 +30,11 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     /// <param name="save">The file that prefs.json leads to, which is never taken for a draft.</param>
     /// <param name="copyOf">The file whose bytes these are, if not the one replaced: the new file is no more open than either.
     /// </param>
+    /// <param name="mayReplace">Asked once the draft is on the disk, just before it takes the file's place: whether what is
+    /// there now may be replaced. Where it says no, the draft is taken away again and nothing is replaced.</param>
+    /// <returns>Whether the bytes took the file's place.</returns>
     /// <exception cref="SaveException">The disk refused a step.</exception>
-    public void Replace(string path, byte[] bytes, string save, string? copyOf = null)
+    public bool Replace(string path, byte[] bytes, string save, string? copyOf = null, Func<bool>? mayReplace = null)
     {
         var folder = Path.GetDirectoryName(path)!;
         if (Directory.Exists(path))
@@ -47,6 +50,11 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             var passedOver = ClearLeft(path, save);
             var permissions = FilePermissions.For(FilePermissions.Of(path), copyOf is null ? null : FilePermissions.Of(copyOf));
             var draft = Write(stem, bytes, permissions);
+            if (mayReplace is not null && !MayReplace(draft, mayReplace))
+            {
+                return false;
+            }
+
             try
             {
                 disk.Rename(draft, path);
@@ -63,11 +71,35 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             {
                 Warn(passedOver);
             }
+
+            return true;
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
             throw SaveException.Of(error, folder);
         }
+    }
+
+    // A draft that is not to take the file's place is of no use; where it can't be removed, the next save clears it.
+    private bool MayReplace(string draft, Func<bool> mayReplace)
+    {
+        bool may;
+        try
+        {
+            may = mayReplace();
+        }
+        catch
+        {
+            disk.TryDelete(draft);
+            throw;
+        }
+
+        if (!may)
+        {
+            disk.TryDelete(draft);
+        }
+
+        return may;
     }
 
     /// <summary>Whatever stands under the names of drafts beside a file, but never the file itself nor the save, even when

@@ -137,7 +137,10 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
             }
 
             _savedRevision = snapshot.Revision;
-            Report(failure: null, problem: null);
+
+            // Kept, but not where the next launch reads it: the player is told for as long as the game runs.
+            var displaced = _file.Displacement;
+            Report(displaced?.Line, displaced?.Problem, isTriedAgain: false);
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
@@ -160,15 +163,15 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     }
 
     // A disk that stays full is mentioned once, not once a second.
-    private void Report(string? failure, SaveProblem? problem)
+    private void Report(string? failure, SaveProblem? problem, bool isTriedAgain = true)
     {
         _problem = problem;
         if (failure != _failure)
         {
             _failure = failure;
-            _log.Write(failure is null
-                ? new LogEntry(LogLevel.Info, "Progress is being saved again.")
-                : new LogEntry(LogLevel.Error, $"{failure} (The game will keep trying.)"));
+            _log.Write(failure is null ? new LogEntry(LogLevel.Info, "Progress is being saved again.")
+                : isTriedAgain ? new LogEntry(LogLevel.Error, $"{failure} (The game will keep trying.)")
+                : new LogEntry(LogLevel.Warning, failure));
         }
     }
 

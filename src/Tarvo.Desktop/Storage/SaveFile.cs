@@ -5,6 +5,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 {
     private readonly string _previous = Path.Combine(folder, "prefs.previous.json");
     private readonly Drafts _drafts = new(folder, disk, log);
+    private readonly SavePlace _place = new(disk);
 
     // The previous copy is made from these bytes, not from the file, which may have been damaged since it was read.
     private byte[]? _nextPrevious;
@@ -12,6 +13,10 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
     // A save that was read with values left out, kept aside before anything overwrites it.
     private (string Path, byte[] Bytes)? _partlyRead;
+
+    // Where another save came to stand in the save's place while the game ran: that one stays as it is, for the next launch,
+    // and the progress of this run goes on being kept in the data folder, under a name of its own.
+    private Displaced? _displaced;
 
     // The first damaged copy that was moved aside, which keeps the permissions that it had: the save's own, as it is read
     // first, or else the previous copy's.
@@ -38,17 +43,44 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         return values ?? [];
     }
 
-    /// <summary>Writes the values, and keeps what was there before as the previous copy if it can.</summary>
+    /// <summary>Another save that was found in the place of this one while the game ran, and where the progress of this run
+    /// is kept instead; null while the save is written in its place.</summary>
+    public Displaced? Displacement => _displaced;
+
+    /// <summary>Writes the values, and keeps what was there before as the previous copy if it can. Where the save's place
+    /// holds a file that the game neither read nor wrote, that file stays, and the values go to a copy of their own.</summary>
     public void Write(IEnumerable<KeyValuePair<string, object>> values)
     {
+        var bytes = SaveFormat.Write(values);
+        if (_displaced is { } displaced)
+        {
+            KeepProgress(displaced, bytes);
+            return;
+        }
+
         var target = Target();
+        RefuseStream(target);
+        if (!_place.IsAsLeft(target))
+        {
+            Displace(target, bytes);
+            return;
+        }
+
         KeepPartlyRead();
         var previousError = _nextPrevious is null || IsPreviousTheSave() ? null : TryKeepPrevious(_nextPrevious, target);
-        var bytes = SaveFormat.Write(values);
 
         // A save made anew, where a damaged one was set aside, is no more open than the copy that its values came from, or
-        // where there is none, than the damaged one.
-        _drafts.Replace(target, bytes, Location, copyOf: File.Exists(target) ? null : LoadedFrom ?? _setAside);
+        // where there is none, than the damaged one. What is there is looked at again just before the draft takes its place,
+        // since a sync client may have brought a file in meanwhile.
+        _place.Tries(bytes);
+        var copyOf = File.Exists(target) ? null : LoadedFrom ?? _setAside;
+        if (!_drafts.Replace(target, bytes, Location, copyOf, mayReplace: () => _place.IsAsLeft(target)))
+        {
+            Displace(target, bytes);
+            return;
+        }
+
+        _place.Left(bytes);
         _nextPrevious = bytes;
 
         // Said only once the save itself has gone well: a disk that refuses both is reported as failing to save.
@@ -63,11 +95,13 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     /// <exception cref="SaveException">The disk refused a step.</exception>
     public void Erase()
     {
-        _nextPrevious = null;
+        (_nextPrevious, _displaced) = (null, null);
         try
         {
             var drafts = _drafts.NamedBeside(Location, Location);
-            foreach (var path in Directory.GetFiles(folder, SetAsideName("*")).Concat([.. drafts, _previous, Location]))
+            string[] copies = [.. Directory.GetFiles(folder, SetAsideName("*")), .. Directory.GetFiles(folder, KeptName("*"))];
+            string[] save = IsOwnSaveAt(Location) ? [Location] : [];
+            foreach (var path in copies.Concat([.. drafts, _previous, .. save]))
             {
                 // A folder in the place of a copy holds no values, and cannot be deleted as a file.
                 if (Directory.Exists(path))
@@ -95,6 +129,42 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
     private static string SetAsideName(object number) => $"prefs.damaged-{number}.json";
 
+    private static string KeptName(object number) => $"prefs.kept-{number}.json";
+
+    private void Displace(string found, byte[] bytes)
+    {
+        _displaced = new Displaced(found, FreeName(KeptName));
+        KeepProgress(_displaced, bytes);
+    }
+
+    // The progress of this run, where another save stands in its place, replaces only the copy that the game keeps of it.
+    private void KeepProgress(Displaced displaced, byte[] bytes) =>
+        _drafts.Replace(displaced.Kept, bytes, Location, copyOf: File.Exists(displaced.Kept) ? null : displaced.Found);
+
+    // A wipe takes away a link, and the save that the game read or wrote, but not one that it never saw: that is the
+    // player's. One that can't be read is left too, as a save would leave it.
+    private bool IsOwnSaveAt(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null)
+        {
+            return true;
+        }
+
+        try
+        {
+            if (_place.IsAsLeft(path))
+            {
+                return true;
+            }
+        }
+        catch (SaveException)
+        {
+        }
+
+        Warn($"The save {path} is not one that the game read or wrote, and was left as it is by the wipe.");
+        return false;
+    }
+
     // No launch reads a draft, so one that can't be removed, such as another user's in a shared folder or one made
     // immutable, is passed over, as a save passes it over, and the next launch is still a first launch.
     private void EraseDraft(string draft)
@@ -120,6 +190,11 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         {
             var cause = Directory.Exists(path) ? "a folder is in its place. Move it away, and start the game again." : error.Message;
             throw new HostException($"The save {path} cannot be read, and was left as it is: {cause}", error);
+        }
+
+        if (path == Location)
+        {
+            _place.Left(bytes);
         }
 
         if (bytes is null)
@@ -159,8 +234,13 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             }
             else
             {
-                var aside = FreeSetAsideName();
+                var aside = FreeName(SetAsideName);
                 disk.Rename(path, aside);
+                if (path == Location)
+                {
+                    _place.Left(null);
+                }
+
                 _setAside ??= aside;
                 Warn($"The save {path} is damaged and was set aside as {Path.GetFileName(aside)}.");
             }
@@ -168,7 +248,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         catch (Exception error) when (Disk.IsRefusal(error))
         {
             // In words that name the save and its copy, and no draft, which the player never sees.
-            var aside = Path.GetFileName(FreeSetAsideName());
+            var aside = Path.GetFileName(FreeName(SetAsideName));
             var failed = isKeptThroughLink ? $"its copy {aside} could not be written" : $"it could not be set aside as {aside}";
             var problem = SaveProblem.Of(error, folder);
             throw new HostException(
@@ -191,13 +271,13 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         }
 
         // Through a draft, as any copy is, so that a cut never leaves half of it under the kept name.
-        var aside = FreeSetAsideName();
+        var aside = FreeName(SetAsideName);
         _drafts.Replace(aside, bytes, Location, copyOf);
         return aside;
     }
 
-    private string FreeSetAsideName() => Enumerable.InfiniteSequence(1, 1)
-        .Select(number => Path.Combine(folder, SetAsideName(number)))
+    private string FreeName(Func<object, string> name) => Enumerable.InfiniteSequence(1, 1)
+        .Select(number => Path.Combine(folder, name(number)))
         .First(candidate => !Path.Exists(candidate));
 
     // A copy that can't be read, with no permission or on a failing disk, is no reason not to start.
@@ -238,6 +318,21 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
                 new SaveProblem($"prefs.json leads into {SaveProblem.Shown(targetFolder)}, which is not there", "Put it back"));
     }
 
+    // A pipe or a device holds no save, and what is written into it or over it is lost, or worse, where a link leads to one.
+    private void RefuseStream(string target)
+    {
+        if (FileKind.IsStream(target) && FileKind.NotAFile(target) is { } what)
+        {
+            throw target == Location
+                ? new SaveException(
+                    $"{what} is in its place, which the game does not write over. Move it away.",
+                    new SaveProblem($"{what} is in the place of prefs.json", "Move it away"))
+                : new SaveException(
+                    $"it is a link to {target}, {what}, which the game does not write over. Remove the link.",
+                    new SaveProblem($"prefs.json leads to {what}, {SaveProblem.Shown(target)}", "Remove the link"));
+        }
+    }
+
     private void KeepPartlyRead()
     {
         if (_partlyRead is not { } partlyRead)
@@ -265,4 +360,19 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     }
 
     private void Warn(string message) => log.Write(new LogEntry(LogLevel.Warning, message));
+
+    /// <summary>Another save, found in the place of this one, and the copy in which the progress of this run is kept instead.
+    /// </summary>
+    public sealed record Displaced(string Found, string Kept)
+    {
+        /// <summary>The whole line, for the log.</summary>
+        public string Line => $"Another save appeared at {Found} while the game ran. It was kept as it is, and the progress of "
+            + $"this run went to {Kept} instead. Start the game again to play on from {Found}; to play on from this run "
+            + $"instead, quit and put {Kept} in its place.";
+
+        public SaveProblem Problem => new(
+            $"another save appeared at {SaveProblem.Shown(Found)} and was kept; this run's progress is in "
+                + SaveProblem.Shown(Kept),
+            "Start the game again to play on from it");
+    }
 }

@@ -1,0 +1,200 @@
+namespace Tarvo.Desktop.Tests;
+
+public sealed class AnotherSaveTests : SaveFixture
+{
+    // The player's real progress, from another computer or from before.
+    private static readonly byte[] Real = SaveFormat.Write([new("level", 4), new("coins", 75)]);
+
+    [Theory]
+    [InlineData("a linked folder comes back")]
+    [InlineData("the save is put back where the link leads")]
+    [InlineData("another save is renamed into place")]
+    [InlineData("another save is written in place")]
+    [InlineData("the link is pointed at another save")]
+    [InlineData("a save is copied in where the launch found none")]
+    public void A_save_that_comes_to_stand_in_the_saves_place_while_the_game_runs_is_kept_and_the_next_launch_plays_on_from_it(
+        string how)
+    {
+        var (store, place) = Arrange(how);
+
+        for (var level = 9; level <= 10; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+        }
+
+        Assert.Equal(Real, File.ReadAllBytes(place));
+        Assert.Equal(10, LevelIn(_data["prefs.kept-1.json"]));
+        Assert.Contains("prefs.kept-1.json", SaveWarning.TextOf(store.Problem!));
+        Assert.StartsWith(
+            $"Another save appeared at {place} while the game ran. It was kept as it is, and the progress of this run went to "
+                + $"{_data["prefs.kept-1.json"]} instead.",
+            Assert.Single(_log.Warnings));
+
+        var next = Open();
+        Assert.Equal(4, next.GetInt("level"));
+        Assert.Equal(75, next.GetInt("coins"));
+    }
+
+    // The rename of a save that failed may have gone through all the same, as where only the sync of its folder failed.
+    [Fact]
+    public void The_games_own_saves_go_through_one_after_another_after_a_chmod_a_touch_or_a_save_that_failed_at_any_step()
+    {
+        EveryStepUntilASaveGetsThrough(steps =>
+        {
+            SaveLevels(1);
+            var disk = new FailingDisk();
+            var store = Open(disk);
+            store.SetInt("level", 2);
+            store.Save();
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(_data["prefs.json"], UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead);
+            }
+
+            File.SetLastWriteTimeUtc(_data["prefs.json"], DateTime.UnixEpoch);
+            disk.StepsLeft = steps;
+            store.SetInt("level", 3);
+            store.Save();
+            var isThrough = store.Failure is null;
+
+            disk.StepsLeft = int.MaxValue;
+            store.SetInt("level", 4);
+            store.Save();
+
+            Assert.Null(store.Failure);
+            Assert.Equal(4, _data.Saved["level"]);
+            Assert.DoesNotContain(_data.Files, name => name.StartsWith("prefs.kept", StringComparison.Ordinal));
+            return isThrough;
+        });
+    }
+
+    [Fact]
+    public void A_wipe_leaves_a_save_that_the_game_never_read_and_takes_away_all_of_its_own()
+    {
+        var (store, place) = Arrange("another save is written in place");
+        store.SetInt("level", 9);
+        store.Save();
+
+        store.Wipe();
+        store.Save();
+
+        Assert.Null(store.Failure);
+        Assert.Equal(["prefs.json"], _data.Files);
+        Assert.Equal(Real, File.ReadAllBytes(place));
+        Assert.Contains($"The save {place} is not one that the game read or wrote, and was left as it is by the wipe.", _log.Warnings);
+    }
+
+    // Through a link, the end could be a device of the system's, which the game must not replace even where it may.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pipe_that_comes_in_the_saves_place_is_neither_written_into_nor_over(bool isLinked)
+    {
+        SaveLevels(1);
+        var store = Open();
+        File.Delete(_data["prefs.json"]);
+        Put("pipe", isLinked ? "pipe" : "prefs.json");
+        if (isLinked)
+        {
+            Link("prefs.json", _data["pipe"]);
+        }
+
+        store.SetInt("level", 2);
+        NamedPipe.Within(_data["prefs.json"], () =>
+        {
+            store.Save();
+            return store.Failure;
+        });
+        Assert.Equal(
+            isLinked
+                ? new SaveProblem($"prefs.json leads to a named pipe, {_data["pipe"]}", "Remove the link")
+                : new SaveProblem("a named pipe is in the place of prefs.json", "Move it away"),
+            store.Problem);
+        Assert.True(FileKind.IsStream(_data["prefs.json"]));
+
+        File.Delete(_data["prefs.json"]);
+        store.SetInt("level", 3);
+        store.Save();
+        Assert.Null(store.Failure);
+        Assert.Equal(3, _data.Saved["level"]);
+    }
+
+    // The game runs on the store that is returned; the player's real save stands at the path that is returned, once it is
+    // there.
+    private (FilePreferenceStore Store, string Place) Arrange(string how)
+    {
+        var linked = _data["Sync/Tarvo/prefs.json"];
+        switch (how)
+        {
+            case "a linked folder comes back":
+                {
+                    Directory.CreateDirectory(_data["Sync/Tarvo"]);
+                    File.WriteAllBytes(linked, Real);
+                    Directory.Move(_data["Sync/Tarvo"], _data["Sync/away"]);
+                    Link("prefs.json", linked);
+                    var store = StartedWithoutIt();
+                    Directory.Move(_data["Sync/away"], _data["Sync/Tarvo"]);
+                    return (store, linked);
+                }
+
+            case "the save is put back where the link leads":
+                {
+                    Directory.CreateDirectory(_data["Sync/Tarvo"]);
+                    Link("prefs.json", linked);
+                    var store = StartedWithoutIt();
+                    File.WriteAllBytes(linked, Real);
+                    return (store, linked);
+                }
+
+            case "another save is renamed into place" or "another save is written in place":
+                {
+                    SaveLevels(1);
+                    var store = Open();
+                    store.SetInt("level", 2);
+                    store.Save();
+                    if (how == "another save is written in place")
+                    {
+                        File.WriteAllBytes(_data["prefs.json"], Real);
+                    }
+                    else
+                    {
+                        File.WriteAllBytes(_data["incoming.json"], Real);
+                        File.Move(_data["incoming.json"], _data["prefs.json"], overwrite: true);
+                    }
+
+                    return (store, _data["prefs.json"]);
+                }
+
+            case "the link is pointed at another save":
+                {
+                    Directory.CreateDirectory(_data["Sync/Tarvo"]);
+                    SaveLevels(1);
+                    File.Move(_data["prefs.json"], _data["mine.json"]);
+                    Link("prefs.json", _data["mine.json"]);
+                    var store = Open();
+                    File.WriteAllBytes(linked, Real);
+                    Link("prefs.json", linked);
+                    return (store, linked);
+                }
+
+            default:
+                {
+                    var store = Open();
+                    File.WriteAllBytes(_data["prefs.json"], Real);
+                    return (store, _data["prefs.json"]);
+                }
+        }
+    }
+
+    // The save can't be written while the place where it is kept is not there, and that is said.
+    private FilePreferenceStore StartedWithoutIt()
+    {
+        var store = Open();
+        Assert.Equal(0, store.GetInt("level"));
+        store.SetInt("level", 1);
+        store.Save();
+        Assert.NotNull(store.Failure);
+        return store;
+    }
+}

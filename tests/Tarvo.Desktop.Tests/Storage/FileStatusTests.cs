@@ -123,6 +123,7 @@ public sealed class FileStatusTests : SaveFixture
     public void A_call_that_is_refused_for_one_path_alone_leaves_that_path_undescribed_and_no_other(bool isStatXRefused)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has statx.");
+        Assert.SkipWhen(!isStatXRefused && ThisMachine.RefusesStatX, "This machine refuses statx for every path.");
         _data.Write("refused.json", "{}");
         _data.Write("save.json", "{}");
         var onePath = new RefusingCalls(RefusingCalls.NotPermitted, RefusingCalls.NotPermitted, onlyAt: _data["refused.json"]);

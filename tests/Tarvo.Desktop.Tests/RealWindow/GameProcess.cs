@@ -45,8 +45,13 @@ public sealed class GameProcess : IDisposable
     /// <summary>Standard output, once the program has ended.</summary>
     public string Output => _output.Result;
 
-    /// <summary>The lines of standard error, once the program has ended: its warnings, its errors and its last words.</summary>
-    public string[] Complaints => _errors.Result.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+    /// <summary>The lines of standard error, once the program has ended: its warnings, its errors and its last words, but
+    /// not the line on what the machine itself refuses, which is the machine's.</summary>
+    public string[] Complaints =>
+    [
+        .. _errors.Result.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !ThisMachine.IsItsOwnRefusal(line)),
+    ];
 
     /// <summary>Waits for the program to bring something about, and fails with its log if it ends or hangs first.</summary>
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")

@@ -21,7 +21,7 @@ internal sealed class FailingDisk : IDisk
     public int? LastWritingThread { get; private set; }
 
     /// <summary>A folder in which nothing can be written, renamed or deleted, as on a read-only disk.</summary>
-    public string? ReadOnlyFolder { get; init; }
+    public string? ReadOnlyFolder { get; set; }
 
     /// <summary>A file that nothing can replace or delete, while the folder around it can be written.</summary>
     public string? ImmutableFile { get; init; }

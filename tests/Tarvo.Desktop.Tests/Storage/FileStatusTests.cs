@@ -6,6 +6,8 @@ namespace Tarvo.Desktop.Tests;
 [Collection(SystemCallsCollection.Name)]
 public sealed class FileStatusTests : SaveFixture
 {
+    private const int NoSuchFile = 2;
+
     private const string StatXRefused = "The system refuses the statx call ({0}); the game reads what its files are through stat "
         + "instead.";
 
@@ -121,6 +123,7 @@ public sealed class FileStatusTests : SaveFixture
     public void A_call_that_is_refused_for_one_path_alone_leaves_that_path_undescribed_and_no_other(bool isStatXRefused)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has statx.");
+        Assert.SkipWhen(!isStatXRefused && ThisMachine.RefusesStatX, "This machine refuses statx for every path.");
         _data.Write("refused.json", "{}");
         _data.Write("save.json", "{}");
         var onePath = new RefusingCalls(RefusingCalls.NotPermitted, RefusingCalls.NotPermitted, onlyAt: _data["refused.json"]);
@@ -130,6 +133,31 @@ public sealed class FileStatusTests : SaveFixture
         Assert.True(FileStatus.Of(_data["save.json"])?.IsFile);
         Assert.False(FileStatus.IsRefused);
         Assert.Equal(isStatXRefused ? string.Format(StatXRefused, "Operation not permitted") : null, FileStatus.TakeNews());
+    }
+
+    // A system that refuses statx is told from a missing file by the number alone.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public unsafe void The_C_librarys_calls_answer_a_missing_file_with_its_error_number(bool isVersioned)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Needs Linux's numbers for errors.");
+        var calls = new LibcStatusCalls(isVersioned);
+        var missing = _data["missing.json"];
+        StatusRecords.LinuxStatX statX;
+        var stat = stackalloc byte[256];
+
+        // A system that refuses statx refuses it for every path, the root too, and answers a missing file with the refusal.
+        var statXRefusal = calls.StatX("/", true, &statX);
+        Assert.Contains(statXRefusal, new[] { 0, RefusingCalls.NotPermitted, RefusingCalls.NotImplemented });
+        foreach (var followsLinks in new[] { true, false })
+        {
+            // So that a number left by the call before is not taken for this one's.
+            Marshal.SetLastPInvokeError(0);
+            Assert.Equal(statXRefusal == 0 ? NoSuchFile : statXRefusal, calls.StatX(missing, followsLinks, &statX));
+            Marshal.SetLastPInvokeError(0);
+            Assert.Equal(NoSuchFile, calls.Stat(missing, followsLinks, stat));
+        }
     }
 
     [DllImport("libc", EntryPoint = "gnu_dev_makedev")]

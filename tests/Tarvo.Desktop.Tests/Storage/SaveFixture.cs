@@ -13,6 +13,8 @@ public abstract class SaveFixture : IDisposable
     /// <summary>More than any test of a save should take to get through; a save that never does fails the test.</summary>
     private protected const int MostTries = 100;
 
+    protected SaveFixture() => HearWhatTheSystemRefuses();
+
     public void Dispose()
     {
         FileStatus.Calls = FileStatus.SystemCalls;
@@ -66,6 +68,15 @@ public abstract class SaveFixture : IDisposable
     /// <summary>Makes the system refuse the calls that a row names, until the end of the test (see
     /// <see cref="RefusingCalls.Named"/>).</summary>
     private protected static void Refuse(string calls) => FileStatus.Calls = RefusingCalls.Named(calls);
+
+    // Where the machine itself refuses a call, as under a container policy that refuses statx, the first store of the process
+    // says so once; that line is the machine's and no test's, so it is heard before the test begins. A test that puts other
+    // calls in the system's place forgets it with them (see FileStatus.Calls), and hears its own.
+    private static void HearWhatTheSystemRefuses()
+    {
+        FileStatus.Of(Path.GetTempPath());
+        FileStatus.TakeNews();
+    }
 
     private protected void Link(string name, string target)
     {

@@ -61,3 +61,38 @@ expect_exit 0
 said "previous copy of the save.*can't be kept" || fail "the lost previous copy went unsaid"
 said "prefs.tmp and prefs.2.tmp are folders" || fail "the folders in the way of the drafts went unnamed"
 echo "Folders in the place of the previous copy and both drafts: saved all the same."
+
+# A save in a synced folder that is not there at the launch, and comes back with the player's progress while the game runs.
+restore_save
+synced=$disk/Sync/Tarvo
+mkdir -p "$disk/Sync/away"
+mv "$save" "$disk/Sync/away/prefs.json"
+ln -s "$synced/prefs.json" "$save"
+start
+await said "a folder that is not there"
+mv "$disk/Sync/away" "$synced"
+await said "Another save appeared"
+kill "$pid"
+expect_exit 1
+cmp --quiet "$synced/prefs.json" "$scratch/kept" || fail "the save that came back has changed"
+grep --quiet current_skin "$data/prefs.kept-1.json" || fail "the progress of the run was not kept"
+start
+await grep --quiet current_skin "$synced/prefs.json"
+kill "$pid"
+expect_exit 0
+grep --quiet '"Currency_Soft": 1234' "$synced/prefs.json" || fail "the next launch did not play on from the save that came back"
+echo "A synced folder that comes back: its save kept and played on from, the run's progress in prefs.kept-1.json."
+rm -r "$disk/Sync"
+
+# Another computer's progress, renamed into the place of the save while the game runs, as a sync client does.
+restore_save
+start
+await grep --quiet current_skin "$save"
+echo '{"ints":{"cons":1,"tutor_complete":1,"saved_level_num":9},"floats":{"Currency_Soft":5}}' | tee "$scratch/kept" \
+  > "$disk/incoming.json"
+mv "$disk/incoming.json" "$save"
+kill "$pid"
+expect_exit 1
+expect_save_kept
+grep --quiet '"Currency_Soft": 1234' "$data/prefs.kept-1.json" || fail "the progress of the run was not kept"
+echo "A save renamed into place: kept, the run's progress in prefs.kept-1.json."

@@ -59,10 +59,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             disk.SyncFolder(folder);
 
             // Said only once the save has gone well: where it fails, its own error says more.
-            if (passedOver is not null)
-            {
-                Warn(passedOver);
-            }
+            Warn(passedOver);
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
@@ -187,13 +184,13 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     }
 
     // The drafts that a kill or a power cut left are of no use, and go before another is made beside them. One that can't be
-    // removed, such as another user's in a shared folder or one that is made immutable, is passed over, and the draft takes
-    // the next name. Where two stand in the way the save fails, for the cause that left them where it is known: a folder that
-    // takes new files but refuses to rename or remove any would otherwise keep a draft for every try. Answers the one that
-    // was passed over, if any.
-    private Left? ClearLeft(string path, string save)
+    // removed is passed over, and the draft takes the next free name. Those whose own state explains it, such as another
+    // user's in a shared folder or one that is made immutable, may be any number. Of the rest, where two stand in the way
+    // the save fails, for the cause that left them where it is known: a folder that takes new files but refuses to rename or
+    // remove any would otherwise keep a draft for every try. Answers those that were passed over.
+    private List<Left> ClearLeft(string path, string save)
     {
-        var inTheWay = new List<Left>();
+        var (inTheWay, explained) = (new List<Left>(), new List<Left>());
         foreach (var left in LeftBeside(path, save).OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal))
         {
             var identity = FileIdentity.Of(left, followsLinks: false);
@@ -204,7 +201,8 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             }
             catch (Exception error) when (Disk.IsRefusal(error))
             {
-                inTheWay.Add(new Left(left, identity, error));
+                var stuck = new Left(left, identity, error, Unremovable.Why(left));
+                (stuck.Why is null ? inTheWay : explained).Add(stuck);
             }
         }
 
@@ -221,7 +219,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
 
         if (inTheWay.Count <= 1)
         {
-            return inTheWay.FirstOrDefault();
+            return [.. explained.Concat(inTheWay).OrderBy(left => left.Path.Length).ThenBy(left => left.Path, StringComparer.Ordinal)];
         }
 
         var names = inTheWay.Take(2).Select(left => Path.GetFileName(left.Path)).ToArray();
@@ -233,8 +231,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             inTheWay[0].Error);
     }
 
-    // Where a launch before this one left two drafts that can't be removed, whether renames are refused too is found out by
-    // putting the second in the place of the first: both are of no use, and where that goes through, one is out of the way.
+    // Where a launch before this one left two drafts that can't be removed, and nothing about either explains it, whether
+    // renames are refused too is found out by putting the second in the place of the first: both are of no use, and where
+    // that goes through, one is out of the way.
     private void TakeOneOutOfTheWay(List<Left> inTheWay)
     {
         var (first, second) = (inTheWay[0], inTheWay[1]);
@@ -261,13 +260,25 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     }
 
     // Said once for each file, for as long as the game runs, and not of a draft of its own whose failure was said already.
-    private void Warn(Left left)
+    // Those that are new at one save are said in one line.
+    private void Warn(List<Left> passedOver)
     {
-        if (left.Identity is { } identity && !_causes.ContainsKey(identity) && _passedOver.Add(identity))
+        var news = passedOver
+            .Where(left => left.Identity is { } identity && !_causes.ContainsKey(identity) && _passedOver.Add(identity))
+            .ToList();
+        if (news.Count == 0)
         {
-            log.Write(new LogEntry(LogLevel.Warning, $"{Path.GetFileName(left.Path)} in {Path.GetDirectoryName(left.Path)} could "
-                + $"not be removed, and the save was drafted under another name beside it: {left.Error.Message}"));
+            return;
         }
+
+        var names = news.Count == 1
+            ? Path.GetFileName(news[0].Path)
+            : $"{string.Join(", ", news[..^1].Select(left => Path.GetFileName(left.Path)))} and {Path.GetFileName(news[^1].Path)}";
+        var why = news.Select(left => left.Why).Distinct().ToList() is [{ } reason]
+            ? $"{(news.Count == 1 ? "it" : "each")} {reason}"
+            : news[0].Error.Message;
+        log.Write(new LogEntry(LogLevel.Warning, $"{names} in {Path.GetDirectoryName(news[0].Path)} could not be removed, and "
+            + $"the save was drafted under another name beside {(news.Count == 1 ? "it" : "them")}: {why}"));
     }
 
     // Only plain files are drafts.
@@ -300,5 +311,6 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     private static string DraftName(string stem, int number) => number == 1 ? $"{stem}.tmp" : $"{stem}.{number}.tmp";
 
     /// <summary>A file under a draft's name that could not be removed.</summary>
-    private sealed record Left(string Path, FileIdentity? Identity, Exception Error);
+    /// <param name="Why">What about the file itself explains it, where something does.</param>
+    private sealed record Left(string Path, FileIdentity? Identity, Exception Error, string? Why);
 }

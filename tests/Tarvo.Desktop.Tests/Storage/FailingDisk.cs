@@ -26,6 +26,9 @@ internal sealed class FailingDisk : IDisk
     /// <summary>A file that nothing can replace or delete, while the folder around it can be written.</summary>
     public string? ImmutableFile { get; init; }
 
+    /// <summary>More files that nothing can replace, rename or delete, as <see cref="ImmutableFile"/>.</summary>
+    public HashSet<string> StuckFiles { get; } = [];
+
     /// <summary>A folder that takes new files but refuses to rename or delete any, as some network and synced folders do.
     /// </summary>
     public string? AppendOnlyFolder { get; set; }
@@ -132,7 +135,7 @@ internal sealed class FailingDisk : IDisk
             throw new IOException("Read-only file system", OperatingSystem.IsWindows() ? unchecked((int)0x80070013) : 30);
         }
 
-        if (path == ImmutableFile && !isMade)
+        if ((path == ImmutableFile || StuckFiles.Contains(path)) && !isMade)
         {
             throw new UnauthorizedAccessException("Operation not permitted");
         }

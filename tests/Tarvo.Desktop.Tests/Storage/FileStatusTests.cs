@@ -52,11 +52,12 @@ public sealed class FileStatusTests : SaveFixture
         var throughStatX = FileStatus.Of(path, followsLinks);
         Assert.NotNull(throughStatX);
 
-        // Through stat as a recent C library has it, and as one older than glibc 2.33 has it, taking the record's version.
+        // Through stat as a recent C library has it, and as one older than glibc 2.33 has it, taking the record's version;
+        // stat says nothing of flags or mounts.
         foreach (var system in new[] { FileStatus.SystemCalls, new LibcStatusCalls(isVersioned: true) })
         {
             FileStatus.Calls = new RefusingCalls(RefusingCalls.NotPermitted, system: system);
-            Assert.Equal(throughStatX, FileStatus.Of(path, followsLinks));
+            Assert.Equal(throughStatX.Value with { IsLocked = null, IsMountPoint = null }, FileStatus.Of(path, followsLinks));
         }
     }
 

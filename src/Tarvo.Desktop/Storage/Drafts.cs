@@ -26,6 +26,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // Said once for as long as the same folders stand in the way of the drafts.
     private string? _foldersInTheWay;
 
+    // Said once for as long as the game runs: a disk that refuses it once refuses it every time.
+    private bool _isListRefusalSaid;
+
     /// <summary>Puts the bytes in the place of a file, or makes it, with the permissions that it had.</summary>
     /// <param name="save">The file that prefs.json leads to, which is never taken for a draft.</param>
     /// <param name="copyOf">The file whose bytes these are, if not the one replaced: the new file is no more open than either.
@@ -46,7 +49,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             var stem = StemOf(path);
             var passedOver = ClearLeft(path, save);
             var permissions = FilePermissions.For(FilePermissions.Of(path), copyOf is null ? null : FilePermissions.Of(copyOf));
-            var draft = Write(stem, bytes, permissions);
+            var (draft, listRefused) = Write(stem, bytes, permissions);
             try
             {
                 disk.Rename(draft, path);
@@ -60,6 +63,14 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
 
             // Said only once the save has gone well: where it fails, its own error says more.
             Warn(passedOver);
+            if (listRefused is not null && !_isListRefusalSaid)
+            {
+                _isListRefusalSaid = true;
+                log.Write(new LogEntry(
+                    LogLevel.Warning,
+                    $"The access list of {path} could not be given to it again, so the users and groups that the list named may "
+                        + $"do only what everyone else may: {listRefused}"));
+            }
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
@@ -117,8 +128,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // A draft is only ever made as a new file, so that nothing that has its name, a pipe, a device or a file of the player's,
     // is written into or over: a name that is taken, the save's own among them, is passed over for the next. A full disk
     // fails on the first free name. Past a hundred names, whatever holds them will not be gone by the next: the save fails,
-    // rather than trying names without end on a disk that says that every one is taken.
-    private string Write(string stem, byte[] bytes, FilePermissions? permissions)
+    // rather than trying names without end on a disk that says that every one is taken. Answers the draft, with why it could
+    // not be given its access list, where it could not.
+    private (string Draft, string? ListRefused) Write(string stem, byte[] bytes, FilePermissions? permissions)
     {
         var folders = new List<string>();
         for (var number = 1; number <= MostDrafts; number++)
@@ -126,9 +138,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             var draft = DraftName(stem, number);
             try
             {
-                disk.Write(draft, bytes, permissions);
+                var listRefused = disk.Write(draft, bytes, permissions);
                 NameFoldersInTheWay(folders, draft, number);
-                return draft;
+                return (draft, listRefused);
             }
             catch (Exception error) when (Disk.IsTaken(error) || (Disk.IsRefusal(error) && Directory.Exists(draft)))
             {
@@ -219,7 +231,8 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
 
         if (inTheWay.Count <= 1)
         {
-            return [.. explained.Concat(inTheWay).OrderBy(left => left.Path.Length).ThenBy(left => left.Path, StringComparer.Ordinal)];
+            var passedOver = explained.Concat(inTheWay);
+            return [.. passedOver.OrderBy(left => left.Path.Length).ThenBy(left => left.Path, StringComparer.Ordinal)];
         }
 
         var names = inTheWay.Take(2).Select(left => Path.GetFileName(left.Path)).ToArray();
@@ -271,9 +284,8 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             return;
         }
 
-        var names = news.Count == 1
-            ? Path.GetFileName(news[0].Path)
-            : $"{string.Join(", ", news[..^1].Select(left => Path.GetFileName(left.Path)))} and {Path.GetFileName(news[^1].Path)}";
+        var named = news.Select(left => Path.GetFileName(left.Path)).ToList();
+        var names = named.Count == 1 ? named[0] : $"{string.Join(", ", named[..^1])} and {named[^1]}";
         var why = news.Select(left => left.Why).Distinct().ToList() is [{ } reason]
             ? $"{(news.Count == 1 ? "it" : "each")} {reason}"
             : news[0].Error.Message;

@@ -26,7 +26,6 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // Said once for as long as the same folders stand in the way of the drafts.
     private string? _foldersInTheWay;
 
-    // Said once for as long as the game runs: a disk that refuses it once refuses it every time.
     private bool _isListRefusalSaid;
 
     /// <summary>Puts the bytes in the place of a file, or makes it, with the permissions that it had.</summary>
@@ -49,7 +48,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             var stem = StemOf(path);
             var passedOver = ClearLeft(path, save);
             var permissions = FilePermissions.For(FilePermissions.Of(path), copyOf is null ? null : FilePermissions.Of(copyOf));
-            var (draft, listRefused) = Write(stem, bytes, permissions);
+            var draft = Write(stem, bytes, permissions);
             try
             {
                 disk.Rename(draft, path);
@@ -62,14 +61,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             disk.SyncFolder(folder);
 
             // Said only once the save has gone well: where it fails, its own error says more.
-            Warn(passedOver);
-            if (listRefused is not null && !_isListRefusalSaid)
+            if (passedOver is not null)
             {
-                _isListRefusalSaid = true;
-                log.Write(new LogEntry(
-                    LogLevel.Warning,
-                    $"The access list of {path} could not be given to it again, so the users and groups that the list named may "
-                        + $"do only what everyone else may: {listRefused}"));
+                Warn(passedOver);
             }
         }
         catch (Exception error) when (Disk.IsRefusal(error))
@@ -128,9 +122,8 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // A draft is only ever made as a new file, so that nothing that has its name, a pipe, a device or a file of the player's,
     // is written into or over: a name that is taken, the save's own among them, is passed over for the next. A full disk
     // fails on the first free name. Past a hundred names, whatever holds them will not be gone by the next: the save fails,
-    // rather than trying names without end on a disk that says that every one is taken. Answers the draft, with why it could
-    // not be given its access list, where it could not.
-    private (string Draft, string? ListRefused) Write(string stem, byte[] bytes, FilePermissions? permissions)
+    // rather than trying names without end on a disk that says that every one is taken.
+    private string Write(string stem, byte[] bytes, FilePermissions? permissions)
     {
         var folders = new List<string>();
         for (var number = 1; number <= MostDrafts; number++)
@@ -138,9 +131,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             var draft = DraftName(stem, number);
             try
             {
-                var listRefused = disk.Write(draft, bytes, permissions);
+                SayListRefused(disk.Write(draft, bytes, permissions), stem);
                 NameFoldersInTheWay(folders, draft, number);
-                return (draft, listRefused);
+                return draft;
             }
             catch (Exception error) when (Disk.IsTaken(error) || (Disk.IsRefusal(error) && Directory.Exists(draft)))
             {
@@ -156,6 +149,20 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         throw new SaveException(
             $"{first} to {last} in {folder} are all taken, where the save is drafted. Move them away.",
             SaveProblem.InTheWay($"{SaveProblem.Shown(first)} to {SaveProblem.Shown(last)}", folder, areMany: true));
+    }
+
+    // Said once for as long as the game runs: a disk that refuses it once refuses it every time. It is true of the draft
+    // whether or not the draft then takes its file's place.
+    private void SayListRefused(string? refusal, string stem)
+    {
+        if (refusal is not null && !_isListRefusalSaid)
+        {
+            _isListRefusalSaid = true;
+            log.Write(new LogEntry(
+                LogLevel.Warning,
+                $"The access list of the save could not be given to its draft in {Path.GetDirectoryName(stem)}, so the users and "
+                    + $"groups that the list named may do only what everyone else may: {refusal}"));
+        }
     }
 
     // One name taken is what the second is for; past both, whatever folders took them are named.
@@ -199,8 +206,8 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // removed is passed over, and the draft takes the next free name. Those whose own state explains it, such as another
     // user's in a shared folder or one that is made immutable, may be any number. Of the rest, where two stand in the way
     // the save fails, for the cause that left them where it is known: a folder that takes new files but refuses to rename or
-    // remove any would otherwise keep a draft for every try. Answers those that were passed over.
-    private List<Left> ClearLeft(string path, string save)
+    // remove any would otherwise keep a draft for every try. Answers those that were passed over, if any.
+    private List<Left>? ClearLeft(string path, string save)
     {
         var (inTheWay, explained) = (new List<Left>(), new List<Left>());
         foreach (var left in LeftBeside(path, save).OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal))
@@ -231,8 +238,10 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
 
         if (inTheWay.Count <= 1)
         {
-            var passedOver = explained.Concat(inTheWay);
-            return [.. passedOver.OrderBy(left => left.Path.Length).ThenBy(left => left.Path, StringComparer.Ordinal)];
+            var passedOver = explained.Concat(inTheWay).ToList();
+            return passedOver.Count == 0
+                ? null
+                : [.. passedOver.OrderBy(left => left.Path.Length).ThenBy(left => left.Path, StringComparer.Ordinal)];
         }
 
         var names = inTheWay.Take(2).Select(left => Path.GetFileName(left.Path)).ToArray();

@@ -225,8 +225,8 @@ public sealed class SavePermissionsTests : SaveFixture
 
         Assert.Equal(
             isListDropped && hasOwnList
-                ? [$"The access list of {_data["prefs.json"]} could not be given to it again, so the users and groups that the list "
-                    + "named may do only what everyone else may: Operation not permitted"]
+                ? [$"The access list of the save could not be given to its draft in {_data.Root}, so the users and groups that the "
+                    + "list named may do only what everyone else may: Operation not permitted"]
                 : [],
             _log.Warnings);
     }

@@ -160,9 +160,9 @@ public sealed class FileStatusTests : SaveFixture
         Assert.Equal(isStatXRefused ? string.Format(StatXRefused, "Operation not permitted") : null, FileStatus.TakeNews());
     }
 
-    [DllImport("libc", EntryPoint = "chown")]
-    private static extern int ChangeOwner([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
-
     [DllImport("libc", EntryPoint = "gnu_dev_makedev")]
     private static extern ulong MakeDevice(uint major, uint minor);
+
+    [DllImport("libc", EntryPoint = "chown")]
+    private static extern int ChangeOwner([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
 }

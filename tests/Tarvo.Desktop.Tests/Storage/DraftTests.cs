@@ -243,6 +243,7 @@ public sealed class DraftTests : SaveFixture
         var locked = names[..immutable];
         Array.ForEach(locked, name => _data.Write(name, "not the game's to remove"));
         Array.ForEach(locked, name => calls.Kinds[_data[name]] = "immutable");
+        calls.SkipUnlessTold();
         FileStatus.Calls = calls;
         var store = Open(new FailingDisk { AppendOnlyFolder = _data.Root });
 
@@ -311,6 +312,7 @@ public sealed class DraftTests : SaveFixture
             }
         }
 
+        calls.SkipUnlessTold();
         FileStatus.Calls = calls;
         try
         {

@@ -228,7 +228,7 @@ public sealed class SavePermissionsTests : SaveFixture
                 ? [$"The access list of the save could not be given to its draft in {_data.Root}, so the users and groups that the "
                     + "list named may do only what everyone else may: Operation not permitted"]
                 : [],
-            _log.Warnings);
+            _log.Warnings.Where(line => !ThisMachine.IsItsOwnRefusal(line)));
     }
 
     // A draft is made in the player's group. Where the save is in another, the draft's group is not the save's; where it is

@@ -25,6 +25,16 @@ internal sealed unsafe class DescribingCalls(IStatusCalls? system = null) : ISta
     /// <summary>The user that the game acts as; the real one where null.</summary>
     public uint? User { get; init; }
 
+    /// <summary>Skips the test where it describes what only statx tells, and this machine refuses statx of its own accord.
+    /// </summary>
+    public void SkipUnlessTold()
+    {
+        var isStatXOnly = Kinds.Values.Any(kind => kind is "immutable" or "append-only" or "bind mount");
+        Assert.SkipWhen(
+            isStatXOnly && _system == FileStatus.SystemCalls && ThisMachine.RefusesStatX,
+            "This machine refuses statx, which alone tells of flags and mounts on the same disk.");
+    }
+
     public int StatX(string path, bool followsLinks, StatusRecords.LinuxStatX* record)
     {
         var error = _system.StatX(path, followsLinks, record);

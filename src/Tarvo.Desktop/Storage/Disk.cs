@@ -27,7 +27,7 @@ internal sealed class Disk : IDisk
         }
     }
 
-    public void Write(string path, byte[] bytes, FilePermissions? permissions)
+    public string? Write(string path, byte[] bytes, FilePermissions? permissions)
     {
         var options = new FileStreamOptions
         {
@@ -47,13 +47,10 @@ internal sealed class Disk : IDisk
         {
             using (file)
             {
-                if (!OperatingSystem.IsWindows())
-                {
-                    permissions?.ApplyTo(file.SafeFileHandle, HandleCalls);
-                }
-
+                var listRefused = OperatingSystem.IsWindows() ? null : permissions?.ApplyTo(file.SafeFileHandle, HandleCalls);
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
+                return listRefused;
             }
         }
         catch (Exception error) when (IsRefusal(error))

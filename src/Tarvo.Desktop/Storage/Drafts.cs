@@ -26,6 +26,8 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // Said once for as long as the same folders stand in the way of the drafts.
     private string? _foldersInTheWay;
 
+    private bool _isListRefusalSaid;
+
     /// <summary>Puts the bytes in the place of a file, or makes it, with the permissions that it had.</summary>
     /// <param name="save">The file that prefs.json leads to, which is never taken for a draft.</param>
     /// <param name="copyOf">The file whose bytes these are, if not the one replaced: the new file is no more open than either.
@@ -161,7 +163,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             var draft = DraftName(stem, number);
             try
             {
-                disk.Write(draft, bytes, permissions);
+                SayListRefused(disk.Write(draft, bytes, permissions), stem);
                 NameFoldersInTheWay(folders, draft, number);
                 return draft;
             }
@@ -179,6 +181,20 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         throw new SaveException(
             $"{first} to {last} in {folder} are all taken, where the save is drafted. Move them away.",
             SaveProblem.InTheWay($"{SaveProblem.Shown(first)} to {SaveProblem.Shown(last)}", folder, areMany: true));
+    }
+
+    // Said once for as long as the game runs: a disk that refuses it once refuses it every time. It is true of the draft
+    // whether or not the draft then takes its file's place.
+    private void SayListRefused(string? refusal, string stem)
+    {
+        if (refusal is not null && !_isListRefusalSaid)
+        {
+            _isListRefusalSaid = true;
+            log.Write(new LogEntry(
+                LogLevel.Warning,
+                $"The access list of the save could not be given to its draft in {Path.GetDirectoryName(stem)}, so the users and "
+                    + $"groups that the list named may do only what everyone else may: {refusal}"));
+        }
     }
 
     // One name taken is what the second is for; past both, whatever folders took them are named.
@@ -219,13 +235,13 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     }
 
     // The drafts that a kill or a power cut left are of no use, and go before another is made beside them. One that can't be
-    // removed, such as another user's in a shared folder or one that is made immutable, is passed over, and the draft takes
-    // the next name. Where two stand in the way the save fails, for the cause that left them where it is known: a folder that
-    // takes new files but refuses to rename or remove any would otherwise keep a draft for every try. Answers the one that
-    // was passed over, if any.
-    private Left? ClearLeft(string path, string save)
+    // removed is passed over, and the draft takes the next free name. Those whose own state explains it, such as another
+    // user's in a shared folder or one that is made immutable, may be any number. Of the rest, where two stand in the way
+    // the save fails, for the cause that left them where it is known: a folder that takes new files but refuses to rename or
+    // remove any would otherwise keep a draft for every try. Answers those that were passed over, if any.
+    private List<Left>? ClearLeft(string path, string save)
     {
-        var inTheWay = new List<Left>();
+        var (inTheWay, explained) = (new List<Left>(), new List<Left>());
         foreach (var left in LeftBeside(path, save).OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal))
         {
             var identity = FileIdentity.Of(left, followsLinks: false);
@@ -236,7 +252,8 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             }
             catch (Exception error) when (Disk.IsRefusal(error))
             {
-                inTheWay.Add(new Left(left, identity, error));
+                var stuck = new Left(left, identity, error, Unremovable.Why(left));
+                (stuck.Why is null ? inTheWay : explained).Add(stuck);
             }
         }
 
@@ -253,7 +270,10 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
 
         if (inTheWay.Count <= 1)
         {
-            return inTheWay.FirstOrDefault();
+            var passedOver = explained.Concat(inTheWay).ToList();
+            return passedOver.Count == 0
+                ? null
+                : [.. passedOver.OrderBy(left => left.Path.Length).ThenBy(left => left.Path, StringComparer.Ordinal)];
         }
 
         var names = inTheWay.Take(2).Select(left => Path.GetFileName(left.Path)).ToArray();
@@ -265,8 +285,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             inTheWay[0].Error);
     }
 
-    // Where a launch before this one left two drafts that can't be removed, whether renames are refused too is found out by
-    // putting the second in the place of the first: both are of no use, and where that goes through, one is out of the way.
+    // Where a launch before this one left two drafts that can't be removed, and nothing about either explains it, whether
+    // renames are refused too is found out by putting the second in the place of the first: both are of no use, and where
+    // that goes through, one is out of the way.
     private void TakeOneOutOfTheWay(List<Left> inTheWay)
     {
         var (first, second) = (inTheWay[0], inTheWay[1]);
@@ -293,13 +314,24 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     }
 
     // Said once for each file, for as long as the game runs, and not of a draft of its own whose failure was said already.
-    private void Warn(Left left)
+    // Those that are new at one save are said in one line.
+    private void Warn(List<Left> passedOver)
     {
-        if (left.Identity is { } identity && !_causes.ContainsKey(identity) && _passedOver.Add(identity))
+        var news = passedOver
+            .Where(left => left.Identity is { } identity && !_causes.ContainsKey(identity) && _passedOver.Add(identity))
+            .ToList();
+        if (news.Count == 0)
         {
-            log.Write(new LogEntry(LogLevel.Warning, $"{Path.GetFileName(left.Path)} in {Path.GetDirectoryName(left.Path)} could "
-                + $"not be removed, and the save was drafted under another name beside it: {left.Error.Message}"));
+            return;
         }
+
+        var named = news.Select(left => Path.GetFileName(left.Path)).ToList();
+        var names = named.Count == 1 ? named[0] : $"{string.Join(", ", named[..^1])} and {named[^1]}";
+        var why = news.Select(left => left.Why).Distinct().ToList() is [{ } reason]
+            ? $"{(news.Count == 1 ? "it" : "each")} {reason}"
+            : news[0].Error.Message;
+        log.Write(new LogEntry(LogLevel.Warning, $"{names} in {Path.GetDirectoryName(news[0].Path)} could not be removed, and "
+            + $"the save was drafted under another name beside {(news.Count == 1 ? "it" : "them")}: {why}"));
     }
 
     // Only plain files are drafts.
@@ -332,5 +364,6 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     private static string DraftName(string stem, int number) => number == 1 ? $"{stem}.tmp" : $"{stem}.{number}.tmp";
 
     /// <summary>A file under a draft's name that could not be removed.</summary>
-    private sealed record Left(string Path, FileIdentity? Identity, Exception Error);
+    /// <param name="Why">What about the file itself explains it, where something does.</param>
+    private sealed record Left(string Path, FileIdentity? Identity, Exception Error, string? Why);
 }

@@ -15,8 +15,14 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     /// <summary>The name under which Linux keeps a file's access list among its extended attributes.</summary>
     public const string AccessListName = "system.posix_acl_access";
     private const UnixFileMode GroupBits = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute;
+    private const uint ListVersion = 2;
+    private const ushort Owner = 0x01;
+    private const ushort NamedUser = 0x02;
     private const ushort OwningGroup = 0x04;
+    private const ushort NamedGroup = 0x08;
     private const ushort Mask = 0x10;
+    private const ushort Others = 0x20;
+    private const uint NoOne = uint.MaxValue;
 
     /// <summary>
     /// What the owner, the file's group and everyone else may do, leaving out the users and groups that an access list names:
@@ -71,15 +77,19 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
 
     /// <summary>
     /// Gives a file that was just made these permissions, through its handle, and no more: an access list that the folder
-    /// gives its new files is taken away first. A group that the player does not belong to leaves the file in the player's
-    /// group, which then is given nothing, as a group that is not known is not; an access list that the disk does not keep
-    /// leaves only <see cref="OwnBits"/>, which are no more open than the list. Made with <see cref="CreationBits"/>, the file
-    /// is never more open than these on the way.
+    /// gives its new files is taken away first, or where the disk refuses that, covered by the file's own. A group that the
+    /// player does not belong to leaves the file in the group that it was made with, which is given nothing unless it is
+    /// that group already, as a group that is not known is not; an access list that the disk does not keep leaves only
+    /// <see cref="OwnBits"/>, which are no more open than the list. Made with <see cref="CreationBits"/>, the file is never
+    /// more open than these on the way.
     /// </summary>
     /// <param name="calls">The system's own calls where null.</param>
-    /// <exception cref="IOException">The list that the folder gave the file could not be taken away.</exception>
+    /// <returns>Why the file's own access list could not be given to it, in the system's words, where it could not; null
+    /// otherwise.</returns>
+    /// <exception cref="IOException">A user or a group that the folder's list names could not be taken off the file.
+    /// </exception>
     [UnsupportedOSPlatform("windows")]
-    public void ApplyTo(SafeFileHandle file, IHandleCalls? calls = null)
+    public string? ApplyTo(SafeFileHandle file, IHandleCalls? calls = null)
     {
         var added = false;
         file.DangerousAddRef(ref added);
@@ -87,24 +97,27 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
         {
             var handle = (int)file.DangerousGetHandle();
             calls ??= LibcHandleCalls.Instance;
-            var hasGroup = Group is { } group && calls.ChangeGroup(handle, group) == 0;
-            if (OperatingSystem.IsLinux())
-            {
-                RemoveInheritedList(handle, calls);
-            }
+            var hasGroup = Group is { } group
+                && (calls.ChangeGroup(handle, group) == 0 || (calls.GroupOf(handle, out var had) == 0 && had == group));
 
             // The system's mask may have taken bits away when the file was made, and a change of group takes away some more.
             var bits = hasGroup ? OwnBits : OwnBits & ~GroupBits;
+            var given = AccessList is not { } list || !OperatingSystem.IsLinux()
+                ? null
+                : hasGroup ? list : WithNothingForOwningGroup(list);
+            if (OperatingSystem.IsLinux())
+            {
+                RemoveInheritedList(handle, calls, given ?? ListOfBits(bits));
+            }
+
             if (File.GetUnixFileMode(file) != bits)
             {
                 File.SetUnixFileMode(file, bits);
             }
 
-            if (AccessList is { } list && OperatingSystem.IsLinux())
-            {
-                var given = hasGroup ? list : WithNothingForOwningGroup(list);
-                _ = SetAttribute(handle, AccessListName, given, (nuint)given.Length, 0);
-            }
+            return given is null || calls.SetAccessList(handle, given) == 0
+                ? null
+                : Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
         }
         finally
         {
@@ -140,16 +153,56 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
 
     // A file made in a folder with a default access list has that list, and the bits set next would open it to the users and
     // groups that it names. A disk that keeps no lists, or one that refuses to take away a list that the file does not have,
-    // as some do, is no reason not to save.
-    private static void RemoveInheritedList(int handle, IHandleCalls calls)
+    // as some do, is no reason not to save. Where a list stays, the one that the file is to have, or one that says no more
+    // than its bits, is put over it, and only a user or a group that the folder named and that stays is.
+    private static void RemoveInheritedList(int handle, IHandleCalls calls, byte[] over)
     {
-        if (calls.RemoveAccessList(handle) != 0
-            && Marshal.GetLastPInvokeError() is var error
-            && GetAttributeOfHandle(handle, AccessListName, null, 0) > 0)
+        if (calls.RemoveAccessList(handle) == 0)
+        {
+            return;
+        }
+
+        var error = Marshal.GetLastPInvokeError();
+        if (ListOfHandle(handle) is null)
+        {
+            return;
+        }
+
+        _ = calls.SetAccessList(handle, over);
+        if (ListOfHandle(handle) is { } left && NamedIn(left).Except(NamedIn(over)).Any())
         {
             throw new IOException(
                 $"the access list that the folder gives its files could not be taken away: {Marshal.GetPInvokeErrorMessage(error)}",
                 error);
+        }
+    }
+
+    // A list of the owner's, the group's and everyone else's entries alone, which the system keeps as the bits themselves.
+    private static byte[] ListOfBits(UnixFileMode bits)
+    {
+        var list = new byte[4 + (8 * 3)];
+        BinaryPrimitives.WriteUInt32LittleEndian(list, ListVersion);
+        (ushort Kind, int Shift)[] entries = [(Owner, 6), (OwningGroup, 3), (Others, 0)];
+        for (var index = 0; index < entries.Length; index++)
+        {
+            var entry = list.AsSpan(4 + (8 * index));
+            BinaryPrimitives.WriteUInt16LittleEndian(entry, entries[index].Kind);
+            BinaryPrimitives.WriteUInt16LittleEndian(entry[2..], (ushort)(((int)bits >> entries[index].Shift) & 7));
+            BinaryPrimitives.WriteUInt32LittleEndian(entry[4..], NoOne);
+        }
+
+        return list;
+    }
+
+    // The entries that name a user or a group, with what each may do.
+    private static IEnumerable<ulong> NamedIn(byte[] list)
+    {
+        for (var at = 4; at + 8 <= list.Length; at += 8)
+        {
+            if (BinaryPrimitives.ReadUInt16LittleEndian(list.AsSpan(at)) is NamedUser or NamedGroup)
+            {
+                yield return BinaryPrimitives.ReadUInt64LittleEndian(list.AsSpan(at));
+            }
         }
     }
 
@@ -168,21 +221,22 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
         return given;
     }
 
-    private static byte[]? AccessListOf(string path)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return null;
-        }
+    private static byte[]? AccessListOf(string path) =>
+        OperatingSystem.IsLinux() ? ListOf((list, size) => GetAttribute(path, AccessListName, list, size)) : null;
 
+    private static byte[]? ListOfHandle(int handle) =>
+        ListOf((list, size) => GetAttributeOfHandle(handle, AccessListName, list, size));
+
+    private static byte[]? ListOf(Func<byte[]?, nuint, nint> get)
+    {
         var list = new byte[4 + (8 * 64)];
-        var length = GetAttribute(path, AccessListName, list, (nuint)list.Length);
+        var length = get(list, (nuint)list.Length);
         if (length < 0 && Marshal.GetLastPInvokeError() == 34)
         {
             // Too long for the first try, which only a list of over 64 entries is.
-            length = GetAttribute(path, AccessListName, null, 0);
+            length = get(null, 0);
             list = new byte[Math.Max(length, 0)];
-            length = GetAttribute(path, AccessListName, list, (nuint)list.Length);
+            length = get(list, (nuint)list.Length);
         }
 
         // None, or none that this disk keeps.
@@ -193,10 +247,6 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     private static extern nint GetAttribute(
         [MarshalAs(UnmanagedType.LPUTF8Str)] string path, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[]? value,
         nuint size);
-
-    [DllImport("libc", EntryPoint = "fsetxattr", SetLastError = true)]
-    private static extern int SetAttribute(
-        int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[] value, nuint size, int flags);
 
     [DllImport("libc", EntryPoint = "fgetxattr", SetLastError = true)]
     private static extern nint GetAttributeOfHandle(

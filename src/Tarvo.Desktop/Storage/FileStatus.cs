@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Tarvo.Desktop;
 
 /// <summary>
-/// What the system keeps of a file besides its bytes: its type and permission bits, its group, and which file on which disk it
-/// is. It is read without opening the file, since opening a named pipe waits until someone opens the other end.
+/// What the system keeps of a file besides its bytes: its type and permission bits, its owner and group, which file on which
+/// disk it is, and what stops even its owner from removing it. It is read without opening the file, since opening a named
+/// pipe waits until someone opens the other end.
 /// </summary>
 /// <remarks>
 /// Linux is asked through statx, and a system that refuses it, as some filters of system calls do, or that is too old to
@@ -13,6 +14,11 @@ namespace Tarvo.Desktop;
 internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Identity)
 {
     private const int TypeBits = 0xF000;
+    private const ulong StatXImmutable = 0x10;
+    private const ulong StatXAppendOnly = 0x20;
+    private const ulong StatXMountRoot = 0x2000;
+    private const uint MacImmutable = 0x2 | 0x20000;
+    private const uint MacAppendOnly = 0x4 | 0x40000;
     private const int NotPermitted = 1;
     private const string Root = "/";
 
@@ -66,6 +72,19 @@ internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Id
 
     public bool IsFile => Type == 0x8000;
 
+    public uint Owner { get; init; }
+
+    /// <summary>Whether the file is made immutable or append-only, so that not even its owner may remove or rename it; null
+    /// where the system does not say, as Linux's stat does not.</summary>
+    public bool? IsLocked { get; init; }
+
+    /// <summary>Whether something is mounted on it; null where the system does not say. A mount from another disk shows in
+    /// <see cref="FileIdentity.Device"/> too, but one from the same disk only here.</summary>
+    public bool? IsMountPoint { get; init; }
+
+    /// <summary>The user whom the game acts for, as the system checks what it may do.</summary>
+    public static uint User => _calls.EffectiveUser();
+
     /// <summary>Null when nothing is there, a link that leads nowhere among them; on Windows, which keeps no such record; and
     /// where the system refuses to describe files (see <see cref="IsRefused"/>).</summary>
     /// <param name="followsLinks">Whether a link stands for what it leads to, or for itself.</param>
@@ -84,8 +103,15 @@ internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Id
             var error = calls.StatX(path, followsLinks, &record);
             if (error == 0)
             {
+                // Each attribute says something only where the mask says that this disk keeps it.
+                var attributes = record.Attributes & record.AttributesMask;
                 return new FileStatus(
-                    record.Mode, record.Group, new FileIdentity(((ulong)record.DeviceMajor << 32) | record.DeviceMinor, record.Number));
+                    record.Mode, record.Group, new FileIdentity(((ulong)record.DeviceMajor << 32) | record.DeviceMinor, record.Number))
+                {
+                    Owner = record.Owner,
+                    IsLocked = (attributes & (StatXImmutable | StatXAppendOnly)) != 0,
+                    IsMountPoint = (record.AttributesMask & StatXMountRoot) == 0 ? null : (attributes & StatXMountRoot) != 0,
+                };
             }
 
             if (!IsRefusal(error) || !IsRefusal(calls.StatX(Root, true, &record)))
@@ -191,19 +217,29 @@ internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Id
         {
             StatusRecords.MacStat record;
             error = calls.Stat(path, followsLinks, &record);
-            status = new FileStatus(record.Mode, record.Group, new FileIdentity((uint)record.Device, record.Number));
+            status = new FileStatus(record.Mode, record.Group, new FileIdentity((uint)record.Device, record.Number))
+            {
+                Owner = record.Owner,
+                IsLocked = (record.Flags & (MacImmutable | MacAppendOnly)) != 0,
+            };
         }
         else if (RuntimeInformation.ProcessArchitecture == Architecture.X64)
         {
             StatusRecords.LinuxX64Stat record;
             error = calls.Stat(path, followsLinks, &record);
-            status = new FileStatus((ushort)record.Mode, record.Group, new FileIdentity(DeviceOf(record.Device), record.Number));
+            status = new FileStatus((ushort)record.Mode, record.Group, new FileIdentity(DeviceOf(record.Device), record.Number))
+            {
+                Owner = record.Owner,
+            };
         }
         else
         {
             StatusRecords.LinuxArm64Stat record;
             error = calls.Stat(path, followsLinks, &record);
-            status = new FileStatus((ushort)record.Mode, record.Group, new FileIdentity(DeviceOf(record.Device), record.Number));
+            status = new FileStatus((ushort)record.Mode, record.Group, new FileIdentity(DeviceOf(record.Device), record.Number))
+            {
+                Owner = record.Owner,
+            };
         }
 
         return error;

@@ -9,9 +9,11 @@ internal interface IDisk
     /// <summary>Makes a new file, never over something, and returns once the bytes are on the disk itself. A write that fails
     /// leaves no file behind, unless the power fails with it.</summary>
     /// <param name="permissions">Those that it is to have, or null for the system's default.</param>
+    /// <returns>Why the file could not be given the access list of <paramref name="permissions"/>, where it could not, which
+    /// leaves it only their bits; null otherwise.</returns>
     /// <exception cref="IOException">Something is there already (see <see cref="Disk.IsTaken"/>), or the disk refuses.
     /// </exception>
-    void Write(string path, byte[] bytes, FilePermissions? permissions);
+    string? Write(string path, byte[] bytes, FilePermissions? permissions);
 
     /// <summary>Renames in one step, replacing any file of the new name. A power cut can undo it until its folder is synced.
     /// </summary>

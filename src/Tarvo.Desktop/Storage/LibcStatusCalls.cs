@@ -9,7 +9,7 @@ internal sealed unsafe class LibcStatusCalls(bool isVersioned = false) : IStatus
 {
     private const int CurrentFolder = -100;
     private const int NoFollow = 0x100;
-    private const uint TypeModeGroupAndNumber = 0x1 | 0x2 | 0x10 | 0x100;
+    private const uint TypeModeOwnerGroupAndNumber = 0x1 | 0x2 | 0x8 | 0x10 | 0x100;
 
     // ENOSYS, the answer of a system that has no such call, which is also what a C library that lacks it means.
     private static readonly int NotOffered = OperatingSystem.IsMacOS() ? 78 : 38;
@@ -24,7 +24,7 @@ internal sealed unsafe class LibcStatusCalls(bool isVersioned = false) : IStatus
     {
         try
         {
-            return Answer(StatXCall(CurrentFolder, path, followsLinks ? 0 : NoFollow, TypeModeGroupAndNumber, record));
+            return Answer(StatXCall(CurrentFolder, path, followsLinks ? 0 : NoFollow, TypeModeOwnerGroupAndNumber, record));
         }
         catch (EntryPointNotFoundException)
         {
@@ -65,11 +65,16 @@ internal sealed unsafe class LibcStatusCalls(bool isVersioned = false) : IStatus
         }
     }
 
+    public uint EffectiveUser() => EffectiveUserCall();
+
     private static int Answer(int result) => result == 0 ? 0 : Marshal.GetLastPInvokeError();
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int StatXCall(
         int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, StatusRecords.LinuxStatX* record);
+
+    [DllImport("libc", EntryPoint = "geteuid")]
+    private static extern uint EffectiveUserCall();
 
     [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
     private static extern int PlainStat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, void* record);

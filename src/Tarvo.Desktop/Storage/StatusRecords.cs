@@ -4,7 +4,7 @@ namespace Tarvo.Desktop;
 
 /// <summary>
 /// The records in which the system describes a file, each field where the system puts it. Only the type and permission bits,
-/// the group, the disk and the number are read; the others are there to hold those in place.
+/// the owner and group, the disk, the number and the flags are read; the others are there to hold those in place.
 /// </summary>
 internal static class StatusRecords
 {

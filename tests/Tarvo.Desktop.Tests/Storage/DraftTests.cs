@@ -231,10 +231,20 @@ public sealed class DraftTests : SaveFixture
         Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
     }
 
-    [Fact]
-    public void A_data_folder_that_refuses_renames_is_said_once_and_of_the_save_not_of_its_previous_copy()
+    // Where immutable files hold the first names too, they are passed over, and the game's own drafts are still bounded.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_data_folder_that_refuses_renames_is_said_once_and_of_the_save_not_of_its_previous_copy(int immutable)
     {
         SaveLevels(1);
+        var calls = new DescribingCalls();
+        var names = Enumerable.Range(1, immutable + 2).Select(number => number == 1 ? "prefs.tmp" : $"prefs.{number}.tmp").ToArray();
+        var locked = names[..immutable];
+        Array.ForEach(locked, name => _data.Write(name, "not the game's to remove"));
+        Array.ForEach(locked, name => calls.Kinds[_data[name]] = "immutable");
+        calls.SkipUnlessTold();
+        FileStatus.Calls = calls;
         var store = Open(new FailingDisk { AppendOnlyFolder = _data.Root });
 
         for (var level = 2; level <= 6; level++)
@@ -248,7 +258,96 @@ public sealed class DraftTests : SaveFixture
             $"Progress could not be saved to {_data["prefs.json"]}: A draft could not be renamed to prefs.json in {_data.Root}: "
                 + "Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
-        Assert.Equal(["prefs.2.tmp", "prefs.json", "prefs.tmp"], _data.Files);
+        Assert.Equal(
+            names.Append("prefs.json").Order(StringComparer.Ordinal),
+            _data.Files);
+    }
+
+    // Files under the drafts' names that can't be removed: for their flags, for a mount on them, for being another user's in
+    // a shared folder with the sticky bit, or, where "stuck", for nothing about them. Only the stuck ones are bounded, and only they
+    // are ever renamed to find out whether the folder refuses renames. Through stat, which gives no flags, they are asked of
+    // the file; the "really immutable" ones are made so where the disk and the player can.
+    [Theory]
+    [InlineData("immutable,immutable", "nobody", null)]
+    [InlineData("append-only,append-only", "nobody", null)]
+    [InlineData("mount,mount", "nobody", null)]
+    [InlineData("bind mount,bind mount", "nobody", null)]
+    [InlineData("another's,another's", "nobody", null)]
+    [InlineData("immutable,mount,another's,append-only,bind mount,immutable,immutable", "nobody", null)]
+    [InlineData("immutable,stuck,immutable", "nobody", null)]
+    [InlineData("stuck,immutable,stuck,mount", "nobody", "prefs.tmp and prefs.3.tmp")]
+    [InlineData("another's,another's", "the folder's owner", "prefs.tmp and prefs.2.tmp")]
+    [InlineData("another's,another's", "root", "prefs.tmp and prefs.2.tmp")]
+    [InlineData("stuck,stuck", "nobody", "prefs.tmp and prefs.2.tmp")]
+    [InlineData("mount,another's,stuck", "nobody", null, "statx")]
+    [InlineData("really immutable,really immutable", "root", null)]
+    [InlineData("really immutable,really immutable", "root", null, "statx")]
+    public void Files_under_drafts_names_whose_own_state_keeps_them_are_passed_over_however_many_and_only_the_rest_are_bounded(
+        string kinds, string player, string? bound, string refused = "")
+    {
+        SaveLevels(1);
+        var calls = new DescribingCalls(RefusingCalls.Named(refused)) { User = player == "root" ? 0u : 65534u };
+        if (kinds.Contains("another's"))
+        {
+            calls.Kinds[_data.Root] = player == "the folder's owner" ? "the player's sticky folder" : "sticky folder";
+        }
+
+        var disk = new FailingDisk();
+        var names = kinds.Split(',').Select((kind, index) => index == 0 ? "prefs.tmp" : $"prefs.{index + 1}.tmp").ToArray();
+        foreach (var (kind, name) in kinds.Split(',').Zip(names))
+        {
+            _data.Write(name, "not the game's to remove");
+            if (kind == "really immutable")
+            {
+                Assert.SkipUnless(FileFlags.TrySetImmutable(_data[name], true), "This disk or player can't make a file immutable.");
+            }
+            else if (kind == "stuck")
+            {
+                disk.StuckFiles.Add(_data[name]);
+            }
+            else
+            {
+                disk.StuckFiles.Add(_data[name]);
+                calls.Kinds[_data[name]] = kind;
+            }
+        }
+
+        calls.SkipUnlessTold();
+        FileStatus.Calls = calls;
+        try
+        {
+            for (var launch = 1; launch <= 2; launch++)
+            {
+                var store = Open(disk);
+                for (var level = 2; level <= 3; level++)
+                {
+                    store.SetInt("level", (launch * 10) + level);
+                    store.Save();
+                    Assert.Equal(
+                        bound is null
+                            ? null
+                            : $"Progress could not be saved to {_data["prefs.json"]}: {bound}, drafts left in {_data.Root}, can "
+                                + "be neither removed nor renamed, and no other is made beside them: Operation not permitted",
+                        store.Failure);
+                }
+            }
+
+            Assert.Equal(bound is null ? 23 : 1, _data.Saved["level"]);
+            Assert.All(names, name => Assert.Equal("not the game's to remove", _data.Read(name)));
+            Assert.Equal(
+                names.Append("prefs.json").Concat(bound is null ? ["prefs.previous.json"] : []).Order(StringComparer.Ordinal),
+                _data.Files);
+
+            // Once in each launch, of all of them at once.
+            var passedOver = _log.Warnings.Where(warning => warning.Contains("could not be removed")).ToList();
+            Assert.Equal(bound is null ? 2 : 0, passedOver.Count);
+            var listed = names.Length == 2 ? $"{names[0]} and {names[1]}" : $"{string.Join(", ", names[..^1])} and {names[^1]}";
+            Assert.All(passedOver, warning => Assert.StartsWith($"{listed} in {_data.Root} could not be removed", warning));
+        }
+        finally
+        {
+            Array.ForEach(names, name => FileFlags.TrySetImmutable(_data[name], false));
+        }
     }
 
     [Theory]

@@ -26,6 +26,9 @@ internal sealed class FailingDisk : IDisk
     /// <summary>A file that nothing can replace or delete, while the folder around it can be written.</summary>
     public string? ImmutableFile { get; init; }
 
+    /// <summary>More files that nothing can replace, rename or delete, as <see cref="ImmutableFile"/>.</summary>
+    public HashSet<string> StuckFiles { get; } = [];
+
     /// <summary>A folder that takes new files but refuses to rename or delete any, as some network and synced folders do.
     /// </summary>
     public string? AppendOnlyFolder { get; set; }
@@ -37,9 +40,16 @@ internal sealed class FailingDisk : IDisk
     /// </summary>
     public bool IsGroupRefused { get; init; }
 
+    /// <summary>A system that refuses to say which group a file has, so that a refusal to give it one leaves it unknown.
+    /// </summary>
+    public bool IsGroupUnknown { get; init; }
+
     /// <summary>A disk that refuses to take away an access list, whether or not a file has one, as some network disks do.
     /// </summary>
     public bool IsAccessListKept { get; init; }
+
+    /// <summary>A disk that refuses to give a file an access list, as a filter of system calls may.</summary>
+    public bool IsAccessListRefused { get; init; }
 
     /// <summary>A disk that answers every new file with "already there", as some network disks do.</summary>
     public bool IsEveryNameTaken { get; init; }
@@ -50,7 +60,7 @@ internal sealed class FailingDisk : IDisk
     public byte[]? Read(string path) =>
         path == UnreadableFile ? throw new UnauthorizedAccessException("Permission denied") : _disk.Read(path);
 
-    public void Write(string path, byte[] bytes, FilePermissions? permissions)
+    public string? Write(string path, byte[] bytes, FilePermissions? permissions)
     {
         LastWritingThread = Environment.CurrentManagedThreadId;
         if (IsEveryNameTaken)
@@ -67,8 +77,9 @@ internal sealed class FailingDisk : IDisk
             throw NoSpace();
         }
 
-        _disk.Write(path, StepsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)], permissions);
+        var listRefused = _disk.Write(path, StepsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)], permissions);
         Step(() => { });
+        return listRefused;
     }
 
     public void Rename(string path, string newPath) => Step(() =>
@@ -132,7 +143,7 @@ internal sealed class FailingDisk : IDisk
             throw new IOException("Read-only file system", OperatingSystem.IsWindows() ? unchecked((int)0x80070013) : 30);
         }
 
-        if (path == ImmutableFile && !isMade)
+        if ((path == ImmutableFile || StuckFiles.Contains(path)) && !isMade)
         {
             throw new UnauthorizedAccessException("Operation not permitted");
         }
@@ -153,8 +164,17 @@ internal sealed class FailingDisk : IDisk
         public int ChangeGroup(int handle, uint group) =>
             disk.IsGroupRefused ? Refuse() : LibcHandleCalls.Instance.ChangeGroup(handle, group);
 
+        public int GroupOf(int handle, out uint group)
+        {
+            group = 0;
+            return disk.IsGroupUnknown ? Refuse() : LibcHandleCalls.Instance.GroupOf(handle, out group);
+        }
+
         public int RemoveAccessList(int handle) =>
             disk.IsAccessListKept ? Refuse() : LibcHandleCalls.Instance.RemoveAccessList(handle);
+
+        public int SetAccessList(int handle, byte[] list) =>
+            disk.IsAccessListRefused ? Refuse() : LibcHandleCalls.Instance.SetAccessList(handle, list);
 
         private static int Refuse()
         {

@@ -21,11 +21,24 @@ public sealed class FileStatusTests : SaveFixture
     {
         {
             typeof(StatusRecords.LinuxStatX), 256,
-            new() { ["Group"] = 24, ["Mode"] = 28, ["Number"] = 32, ["DeviceMajor"] = 136, ["DeviceMinor"] = 140 }
+            new()
+            {
+                ["Attributes"] = 8, ["Owner"] = 20, ["Group"] = 24, ["Mode"] = 28, ["Number"] = 32, ["AttributesMask"] = 56,
+                ["DeviceMajor"] = 136, ["DeviceMinor"] = 140,
+            }
         },
-        { typeof(StatusRecords.LinuxX64Stat), 144, new() { ["Device"] = 0, ["Number"] = 8, ["Mode"] = 24, ["Group"] = 32 } },
-        { typeof(StatusRecords.LinuxArm64Stat), 128, new() { ["Device"] = 0, ["Number"] = 8, ["Mode"] = 16, ["Group"] = 28 } },
-        { typeof(StatusRecords.MacStat), 144, new() { ["Device"] = 0, ["Mode"] = 4, ["Number"] = 8, ["Group"] = 20 } },
+        {
+            typeof(StatusRecords.LinuxX64Stat), 144,
+            new() { ["Device"] = 0, ["Number"] = 8, ["Mode"] = 24, ["Owner"] = 28, ["Group"] = 32 }
+        },
+        {
+            typeof(StatusRecords.LinuxArm64Stat), 128,
+            new() { ["Device"] = 0, ["Number"] = 8, ["Mode"] = 16, ["Owner"] = 24, ["Group"] = 28 }
+        },
+        {
+            typeof(StatusRecords.MacStat), 144,
+            new() { ["Device"] = 0, ["Mode"] = 4, ["Number"] = 8, ["Owner"] = 16, ["Group"] = 20, ["Flags"] = 116 }
+        },
     };
 
     [Theory]
@@ -54,12 +67,27 @@ public sealed class FileStatusTests : SaveFixture
         var throughStatX = FileStatus.Of(path, followsLinks);
         Assert.NotNull(throughStatX);
 
-        // Through stat as a recent C library has it, and as one older than glibc 2.33 has it, taking the record's version.
+        // Through stat as a recent C library has it, and as one older than glibc 2.33 has it, taking the record's version;
+        // stat says nothing of flags or mounts.
         foreach (var system in new[] { FileStatus.SystemCalls, new LibcStatusCalls(isVersioned: true) })
         {
             FileStatus.Calls = new RefusingCalls(RefusingCalls.NotPermitted, system: system);
-            Assert.Equal(throughStatX, FileStatus.Of(path, followsLinks));
+            Assert.Equal(throughStatX.Value with { IsLocked = null, IsMountPoint = null }, FileStatus.Of(path, followsLinks));
         }
+    }
+
+    // As a draft's group is read where the system refuses statx.
+    [Fact]
+    public void A_handles_group_through_stat_is_the_one_that_statx_gives()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has statx.");
+        _data.Write("save.json", "{}");
+        Assert.SkipUnless(ChangeOwner(_data["save.json"], uint.MaxValue, 100) == 0, "The player may not give a file group 100.");
+        using var file = File.OpenHandle(_data["save.json"]);
+
+        Assert.Equal(0, LibcHandleCalls.LinuxHandleStat((int)file.DangerousGetHandle(), out var group));
+
+        Assert.Equal(100u, group);
     }
 
     [Theory]
@@ -162,4 +190,7 @@ public sealed class FileStatusTests : SaveFixture
 
     [DllImport("libc", EntryPoint = "gnu_dev_makedev")]
     private static extern ulong MakeDevice(uint major, uint minor);
+
+    [DllImport("libc", EntryPoint = "chown")]
+    private static extern int ChangeOwner([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
 }

@@ -8,6 +8,7 @@ namespace Tarvo.Desktop.Tests;
 public sealed class SavePermissionsTests : SaveFixture
 {
     private const string FirstLevel = """{"ints":{"level":1}}""";
+    private const string ListKept = "the access list that the folder gives its files could not be taken away: Operation not permitted";
 
     [Theory]
     [InlineData("600", "644", "plain", "600", "600")]
@@ -178,40 +179,76 @@ public sealed class SavePermissionsTests : SaveFixture
             copy => Assert.Equal((Mode("640"), null), (File.GetUnixFileMode(_data[copy]), AccessList.Get(_data[copy]))));
     }
 
-    // As some network disks do, whether or not the file has a list.
+    // A disk may refuse to take away an access list, as some network disks do whether or not the file has one, or to give
+    // one. Where the folder gave the draft a list that can't be taken away, the draft's own, or one of its bits alone, is put
+    // over it; only where that is refused too would a user that the folder names stay, and the save fails. A save whose own
+    // list is refused keeps its bits alone, and that is said once.
     [Theory]
-    [InlineData(false, null)]
-    [InlineData(true, "the access list that the folder gives its files could not be taken away: Operation not permitted")]
-    public void A_disk_that_refuses_to_take_away_access_lists_stops_a_save_only_where_the_folder_gave_one_to_the_draft(
-        bool isGivenByFolder, string? failure)
+    [InlineData(false, false, true, false, null)]
+    [InlineData(true, false, true, false, null)]
+    [InlineData(true, true, true, false, null)]
+    [InlineData(false, true, false, true, null)]
+    [InlineData(true, false, true, true, ListKept)]
+    [InlineData(true, true, true, true, ListKept)]
+    public void A_disk_that_refuses_to_take_away_access_lists_stops_a_save_only_where_a_user_that_the_folder_names_would_stay(
+        bool isGivenByFolder, bool hasOwnList, bool isKept, bool isRefused, string? failure)
     {
         WriteFirstLevel(isLinked: false);
         File.SetUnixFileMode(_data["prefs.json"], Mode("640"));
         Assert.SkipUnless(
+            !hasOwnList || AccessList.TrySet(_data["prefs.json"], AccessList.Of(ForOneMoreUser(65534))),
+            "This disk keeps no access lists.");
+        Assert.SkipUnless(
             !isGivenByFolder || AccessList.TrySetDefault(_data.Root, AccessList.Of(ForOneMoreUser(1))),
             "This disk keeps no access lists.");
-        var store = Open(new FailingDisk { IsAccessListKept = true });
-        store.SetInt("level", 2);
+        var kept = AccessList.Get(_data["prefs.json"]);
+        var store = Open(new FailingDisk { IsAccessListKept = isKept, IsAccessListRefused = isRefused });
 
-        store.Save();
+        for (var level = 2; level <= 3; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+        }
 
         Assert.Equal(failure is null ? null : $"Progress could not be saved to {_data["prefs.json"]}: {failure}", store.Failure);
-        Assert.Equal((failure is null ? 2 : 1, Mode("640")), (_data.Saved["level"], File.GetUnixFileMode(_data["prefs.json"])));
-        Assert.Equal(failure is null ? ["prefs.json", "prefs.previous.json"] : ["prefs.json"], _data.Files);
+        var isListDropped = failure is null && isRefused;
+        Assert.Equal(failure is null ? 3 : 1, _data.Saved["level"]);
+        Assert.Equal(Mode(hasOwnList && !isListDropped ? "660" : "640"), File.GetUnixFileMode(_data["prefs.json"]));
+        Assert.Equal(isListDropped ? null : kept, AccessList.Get(_data["prefs.json"]));
+        if (failure is null)
+        {
+            Assert.Equal(["prefs.json", "prefs.previous.json"], _data.Files);
+            Assert.Equal(
+                (Mode("640"), null),
+                (File.GetUnixFileMode(_data["prefs.previous.json"]), AccessList.Get(_data["prefs.previous.json"])));
+        }
+
+        Assert.Equal(
+            isListDropped && hasOwnList
+                ? [$"The access list of the save could not be given to its draft in {_data.Root}, so the users and groups that the "
+                    + "list named may do only what everyone else may: Operation not permitted"]
+                : [],
+            _log.Warnings.Where(line => !ThisMachine.IsItsOwnRefusal(line)));
     }
 
+    // A draft is made in the player's group. Where the save is in another, the draft's group is not the save's; where it is
+    // in the player's, the draft has its group already, unless the system does not say which group the draft has.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_save_whose_group_cannot_be_given_gives_the_group_that_it_has_instead_nothing(bool hasList)
+    [InlineData(false, true, false, "600")]
+    [InlineData(true, true, false, "660")]
+    [InlineData(false, false, false, "640")]
+    [InlineData(true, false, false, "660")]
+    [InlineData(false, false, true, "600")]
+    public void A_save_whose_group_cannot_be_given_gives_the_group_that_it_has_instead_nothing_unless_it_is_the_same(
+        bool hasList, bool isInAnotherGroup, bool isGroupUnknown, string expected)
     {
-        Assert.SkipUnless(OtherGroup() is not null, "The player belongs to no group but their own.");
+        Assert.SkipUnless(!isInAnotherGroup || OtherGroup() is not null, "The player belongs to no group but their own.");
         var save = WriteFirstLevel(isLinked: false);
-        Assert.Equal(0, ChangeOwner(save, uint.MaxValue, OtherGroup()!.Value));
+        Assert.Equal(0, ChangeOwner(save, uint.MaxValue, isInAnotherGroup ? OtherGroup()!.Value : GroupOfProcess()));
         File.SetUnixFileMode(save, Mode("640"));
         var entries = ForOneMoreUser(65534);
         Assert.SkipUnless(!hasList || AccessList.TrySet(save, AccessList.Of(entries)), "This disk keeps no access lists.");
-        var store = Open(new FailingDisk { IsGroupRefused = true });
+        var store = Open(new FailingDisk { IsGroupRefused = true, IsGroupUnknown = isGroupUnknown });
 
         for (var level = 2; level <= 3; level++)
         {
@@ -220,12 +257,14 @@ public sealed class SavePermissionsTests : SaveFixture
             Assert.Null(store.Failure);
         }
 
-        // The named user keeps what the list gives it; the group of the player's is not the one that the entry was for.
-        entries[2].Permissions = 0;
+        // The named user keeps what the list gives it; the group of the player's is not known to be the one that the entry
+        // was for.
+        var hasGroup = !isInAnotherGroup && !isGroupUnknown;
+        entries[2].Permissions = hasGroup ? entries[2].Permissions : (ushort)0;
         Assert.Equal(3, _data.Saved["level"]);
-        Assert.Equal((GroupOfProcess(), Mode(hasList ? "660" : "600")), (FileStatus.Of(save)!.Value.Group, File.GetUnixFileMode(save)));
+        Assert.Equal((GroupOfProcess(), Mode(expected)), (FileStatus.Of(save)!.Value.Group, File.GetUnixFileMode(save)));
         Assert.Equal(hasList ? AccessList.Of(entries) : null, AccessList.Get(save));
-        Assert.Equal(Mode("600"), File.GetUnixFileMode(_data["prefs.previous.json"]));
+        Assert.Equal(Mode(hasGroup ? "640" : "600"), File.GetUnixFileMode(_data["prefs.previous.json"]));
     }
 
     // In prefs.json, or in a file elsewhere that it is a link to.

@@ -41,5 +41,7 @@ internal sealed unsafe class RefusingCalls(int statX, int stat = 0, IStatusCalls
         return stat != 0 && IsRefused(path) ? stat : _system.Stat(path, followsLinks, record);
     }
 
+    public uint EffectiveUser() => _system.EffectiveUser();
+
     private bool IsRefused(string path) => onlyAt is null || path == onlyAt;
 }

@@ -77,7 +77,7 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     /// is never more open than these on the way.
     /// </summary>
     /// <param name="calls">The system's own calls where null.</param>
-    /// <exception cref="IOException">The list that the folder gave the file could not be taken away.</exception>
+    /// <exception cref="SaveException">The list that the folder gave the file could not be taken away.</exception>
     [UnsupportedOSPlatform("windows")]
     public void ApplyTo(SafeFileHandle file, IHandleCalls? calls = null)
     {
@@ -147,9 +147,9 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
             && Marshal.GetLastPInvokeError() is var error
             && GetAttributeOfHandle(handle, AccessListName, null, 0) > 0)
         {
-            throw new IOException(
+            throw new SaveException(
                 $"the access list that the folder gives its files could not be taken away: {Marshal.GetPInvokeErrorMessage(error)}",
-                error);
+                SaveProblem.AccessListStays());
         }
     }
 
@@ -177,7 +177,7 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
 
         var list = new byte[4 + (8 * 64)];
         var length = GetAttribute(path, AccessListName, list, (nuint)list.Length);
-        if (length < 0 && Marshal.GetLastPInvokeError() == 34)
+        if (length < 0 && Marshal.GetLastPInvokeError() == SystemError.OutOfRange)
         {
             // Too long for the first try, which only a list of over 64 entries is.
             length = GetAttribute(path, AccessListName, null, 0);

@@ -118,8 +118,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            var cause = Directory.Exists(path) ? "a folder is in its place. Move it away, and start the game again." : error.Message;
-            throw new HostException($"The save {path} cannot be read, and was left as it is: {cause}", error);
+            throw new HostException(SaveProblem.Unreadable(error, path).Text, error);
         }
 
         if (bytes is null)
@@ -170,11 +169,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             // In words that name the save and its copy, and no draft, which the player never sees.
             var aside = Path.GetFileName(FreeSetAsideName());
             var failed = isKeptThroughLink ? $"its copy {aside} could not be written" : $"it could not be set aside as {aside}";
-            var problem = SaveProblem.Of(error, folder);
-            throw new HostException(
-                $"The save {path} is damaged and was left as it is: {failed}: {problem.Cause}. {problem.Remedy}, then start the "
-                    + "game again.",
-                error);
+            throw new HostException(SaveProblem.DamagedAndStuck(path, failed, error).Text, error);
         }
     }
 
@@ -232,10 +227,10 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         throw Directory.Exists(targetFolder)
             ? new SaveException(
                 $"it is a link to {target}, which is not there. Put the save back there, or remove the link.",
-                new SaveProblem($"prefs.json leads to {SaveProblem.Shown(target)}, which is not there", "Put it back"))
+                SaveProblem.LinkToNothing(target))
             : new SaveException(
                 $"it is a link into {targetFolder}, a folder that is not there. Put it back, or remove the link.",
-                new SaveProblem($"prefs.json leads into {SaveProblem.Shown(targetFolder)}, which is not there", "Put it back"));
+                SaveProblem.LinkIntoNothing(targetFolder));
     }
 
     private void KeepPartlyRead()

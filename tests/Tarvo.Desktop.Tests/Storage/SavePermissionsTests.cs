@@ -195,7 +195,10 @@ public sealed class SavePermissionsTests : SaveFixture
 
         store.Save();
 
-        Assert.Equal(failure is null ? null : $"Progress could not be saved to {_data["prefs.json"]}: {failure}", store.Failure);
+        Assert.Equal(failure is null ? null : $"Progress could not be saved to {_data["prefs.json"]}: {failure}", store.WaitForFailure());
+        Assert.Equal(
+            failure is null ? null : "Progress can't be saved: the folder's access list can't be taken off new files.",
+            store.CurrentProblem?.What);
         Assert.Equal((failure is null ? 2 : 1, Mode("640")), (_data.Saved["level"], File.GetUnixFileMode(_data["prefs.json"])));
         Assert.Equal(failure is null ? ["prefs.json", "prefs.previous.json"] : ["prefs.json"], _data.Files);
     }
@@ -217,7 +220,7 @@ public sealed class SavePermissionsTests : SaveFixture
         {
             store.SetInt("level", level);
             store.Save();
-            Assert.Null(store.Failure);
+            Assert.Null(store.WaitForFailure());
         }
 
         // The named user keeps what the list gives it; the group of the player's is not the one that the entry was for.

@@ -41,7 +41,7 @@ public sealed class GameCommandTests
     [InlineData("--data-dir --dev", "--data-dir")]
     [InlineData("--seed --size 540x960", "--seed lacks its value")]
     [InlineData("--size --seed 4", "--size lacks its value")]
-    [InlineData("--data-dir a-file/below", "a-file/below cannot be used")]
+    [InlineData("--data-dir a-file/below", "a-file/below can't be used")]
     [InlineData("--seed 1", "no display")]
     public void Bad_input_gets_one_line_and_a_failing_exit_code(string arguments, string expected)
     {
@@ -83,7 +83,8 @@ public sealed class GameCommandTests
 
         Assert.NotEqual(0, game.WaitForExit());
         Assert.Equal(
-            $"The data folder {data.Root} cannot be used: {data[name]} is {what}, not a file. Move it away, and start the game again.",
+            $"The data folder {SaveProblem.Shown(data.Root)} can't be used: {name} is {what}, not a file. Move it away, then start "
+                + "the game again.",
             Assert.Single(game.Complaints));
     }
 }

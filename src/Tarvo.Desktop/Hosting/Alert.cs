@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using SDL;
 using static SDL.SDL3;
 
@@ -6,6 +8,9 @@ namespace Tarvo.Desktop;
 /// <summary>The program's last words: one line in the terminal, and a message box for a player who has none.</summary>
 internal static class Alert
 {
+    // In letters: the box's font is about nine pixels to a letter, and the box adds some ninety to its text.
+    private const int LongestLine = 60;
+
     // On Windows the console may close with the program; on Linux a desktop that launches one gives it no terminal,
     // though it may pass on the name of the one that the desktop itself was started from.
     private static bool MayGoUnseen => OperatingSystem.IsWindows()
@@ -18,9 +23,47 @@ internal static class Alert
         Console.Error.WriteLine(message.ReplaceLineEndings(" "));
         if (MayGoUnseen)
         {
-            // The box does not wrap, and a line with two paths is wider than a small display.
-            var lines = message.Replace(" : ", "\n").Replace(": ", ":\n");
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, lines, null);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
         }
     }
+
+    /// <summary>
+    /// The message in lines that fit the box on a display 800 pixels wide, since the box does not wrap and grows to its
+    /// longest line. A word longer than a line, such as a long folder's name, is broken. The box's font has no ellipsis.
+    /// </summary>
+    internal static string Wrapped(string message)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in message.Replace("…", "...").ReplaceLineEndings("\n").Split('\n'))
+        {
+            var line = new StringBuilder();
+            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries).SelectMany(Pieces))
+            {
+                if (line.Length > 0 && LettersIn(line.ToString()) + 1 + LettersIn(word) > LongestLine)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear();
+                }
+
+                line.Append(line.Length > 0 ? " " : "").Append(word);
+            }
+
+            lines.Add(line.ToString());
+        }
+
+        return string.Join('\n', lines);
+    }
+
+    // A word as pieces of a line's length at most, cut between letters.
+    private static IEnumerable<string> Pieces(string word)
+    {
+        var letters = StringInfo.ParseCombiningCharacters(word);
+        for (var first = 0; first < letters.Length; first += LongestLine)
+        {
+            var end = first + LongestLine < letters.Length ? letters[first + LongestLine] : word.Length;
+            yield return word[letters[first]..end];
+        }
+    }
+
+    private static int LettersIn(string text) => new StringInfo(text).LengthInTextElements;
 }

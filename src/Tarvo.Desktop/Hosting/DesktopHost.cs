@@ -113,6 +113,6 @@ public sealed class DesktopHost
             engine.Quit();
         }
 
-        return Stop.Error is { } error ? Report(error, folder, log) : store.FailureInBrief;
+        return Stop.Error is { } error ? Report(error, folder, log) : store.WaitForProblem()?.Text;
     }
 }

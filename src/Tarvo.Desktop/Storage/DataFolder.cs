@@ -11,7 +11,7 @@ public sealed class DataFolder : IDisposable
     {
         Root = root;
         Directory.CreateDirectory(root);
-        RefuseOddities(Path.Combine(root, "lock"));
+        RefuseOddities(root, Path.Combine(root, "lock"));
 
         // The system lets go of the lock however the process ends, so the file itself can stay.
         _lock = new FileStream(Path.Combine(root, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
@@ -34,7 +34,8 @@ public sealed class DataFolder : IDisposable
         {
             folder = new DataFolder(Path.GetFullPath(path));
             Directory.CreateDirectory(folder.Logs);
-            RefuseOddities([Path.Combine(folder.Root, Probe), .. Directory.GetFileSystemEntries(folder.Logs, "*.log")]);
+            RefuseOddities(
+                folder.Root, [Path.Combine(folder.Root, Probe), .. Directory.GetFileSystemEntries(folder.Logs, "*.log")]);
             File.Create(Path.Combine(folder.Root, Probe), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
             return folder;
         }
@@ -45,25 +46,30 @@ public sealed class DataFolder : IDisposable
         catch (Exception error) when (Disk.IsRefusal(error) || error is ArgumentException)
         {
             folder?.Dispose();
-            throw new HostException($"The data folder {path} cannot be used: {error.Message}", error);
+            throw new HostException(
+                error is ArgumentException
+                    ? $"The data folder {path} can't be used: {error.Message}"
+                    : SaveProblem.DataFolderRefused(error, path).Text,
+                error);
         }
     }
 
     public void Dispose() => _lock.Dispose();
 
     // The game writes to these as files, and would wait for ever on a named pipe.
-    private static void RefuseOddities(params string[] paths)
+    private static void RefuseOddities(string root, params string[] paths)
     {
         foreach (var path in paths)
         {
             if (FileKind.NotAFile(path) is { } what)
             {
-                throw new IOException($"{path} is {what}, not a file. Move it away, and start the game again.");
+                throw new SaveException(
+                    $"{path} is {what}, not a file.", SaveProblem.NotAFile(Path.GetRelativePath(root, path), what));
             }
         }
     }
 
     // A sharing violation on Windows; elsewhere the system's own number for "would block".
     private static bool IsHeldByAnother(IOException error) =>
-        error.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsMacOS() ? 35 : 11);
+        error.HResult == (OperatingSystem.IsWindows() ? SystemError.WindowsSharingViolation : SystemError.WouldWait);
 }

@@ -11,7 +11,7 @@ internal sealed class Disk : IDisk
 
     /// <summary>Whether a new file could not be made because something already has its name.</summary>
     public static bool IsTaken(Exception error) =>
-        error is IOException { HResult: var code } && code == (OperatingSystem.IsWindows() ? unchecked((int)0x80070050) : 17);
+        error is IOException { HResult: var code } && code == (OperatingSystem.IsWindows() ? SystemError.WindowsFileExists : SystemError.Exists);
 
     public byte[]? Read(string path)
     {

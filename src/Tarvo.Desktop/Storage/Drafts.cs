@@ -43,7 +43,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         {
             throw new SaveException(
                 "a folder is in its place. Move it away.",
-                new SaveProblem($"a folder is in the place of {SaveProblem.Shown(Path.GetFileName(path))}", "Move it away"));
+                SaveProblem.FolderInPlaceOf(Path.GetFileName(path)));
         }
 
         try
@@ -222,10 +222,13 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     private SaveException Abandon(string draft, string path, Exception refusal)
     {
         var folder = Path.GetDirectoryName(path)!;
+
+        // The draft was written beside the file, so the folder takes new files: what is refused is the file's place.
+        var problem = refusal is UnauthorizedAccessException && Path.Exists(path)
+            ? SaveProblem.CantReplace(path)
+            : SaveProblem.Of(refusal, folder);
         var cause = new SaveException(
-            $"A draft could not be renamed to {Path.GetFileName(path)} in {folder}: {refusal.Message}",
-            SaveProblem.Of(refusal, folder),
-            refusal);
+            $"A draft could not be renamed to {Path.GetFileName(path)} in {folder}: {refusal.Message}", problem, refusal);
         if (!disk.TryDelete(draft) && FileIdentity.Of(draft, followsLinks: false) is { } identity)
         {
             _causes[identity] = (path, cause);
@@ -302,10 +305,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             throw new SaveException(
                 $"{names}, drafts left in {folder}, can be neither removed nor renamed, and no other is made beside them: "
                     + error.Message,
-                new SaveProblem(
-                    $"{SaveProblem.Shown(Path.GetFileName(first.Path))} and {SaveProblem.Shown(Path.GetFileName(second.Path))} "
-                        + $"in {SaveProblem.Shown(folder)} can be neither removed nor renamed",
-                    "Move them away"),
+                SaveProblem.StuckInTheWay(Path.GetFileName(first.Path), Path.GetFileName(second.Path), folder),
                 error);
         }
 

@@ -86,7 +86,7 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     /// <param name="calls">The system's own calls where null.</param>
     /// <returns>Why the file's own access list could not be given to it, in the system's words, where it could not; null
     /// otherwise.</returns>
-    /// <exception cref="IOException">A user or a group that the folder's list names could not be taken off the file.
+    /// <exception cref="SaveException">A user or a group that the folder's list names could not be taken off the file.
     /// </exception>
     [UnsupportedOSPlatform("windows")]
     public string? ApplyTo(SafeFileHandle file, IHandleCalls? calls = null)
@@ -171,9 +171,9 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
         _ = calls.SetAccessList(handle, over);
         if (ListOfHandle(handle) is { } left && NamedIn(left).Except(NamedIn(over)).Any())
         {
-            throw new IOException(
+            throw new SaveException(
                 $"the access list that the folder gives its files could not be taken away: {Marshal.GetPInvokeErrorMessage(error)}",
-                error);
+                SaveProblem.AccessListStays());
         }
     }
 
@@ -231,7 +231,7 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     {
         var list = new byte[4 + (8 * 64)];
         var length = get(list, (nuint)list.Length);
-        if (length < 0 && Marshal.GetLastPInvokeError() == 34)
+        if (length < 0 && Marshal.GetLastPInvokeError() == SystemError.OutOfRange)
         {
             // Too long for the first try, which only a list of over 64 entries is.
             length = get(null, 0);

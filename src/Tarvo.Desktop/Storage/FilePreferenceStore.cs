@@ -54,31 +54,24 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     /// <summary>The file that the values were read from, or prefs.json if there was none.</summary>
     public override string Origin => _file.LoadedFrom ?? _file.Location;
 
-    /// <summary>Whether the last write that has ended failed. Never waits.</summary>
-    public bool IsFailing => _problem is not null;
+    /// <summary>Why the last write that has ended failed, in the words that the player reads, or null. Never waits, so that
+    /// the strip can ask at every frame.</summary>
+    internal SaveProblem? CurrentProblem => _problem;
 
-    /// <summary>Why the last write that has ended failed, in a few words for the player, or null. Never waits.</summary>
-    internal SaveProblem? Problem => _problem;
-
-    /// <summary>One line on why the last write failed, or null if it went well. Waits for a write that is under way.</summary>
-    public string? Failure
+    /// <summary>One line on why the last write failed, for the log, or null if it went well. Waits for a write that is under
+    /// way.</summary>
+    public string? WaitForFailure()
     {
-        get
-        {
-            FinishWriting();
-            return _failure;
-        }
+        FinishWriting();
+        return _failure;
     }
 
-    /// <summary>The last write's failure as the player is told of it at the end, in words that name no draft; the log has the
-    /// whole line. Waits for a write that is under way.</summary>
-    public string? FailureInBrief
+    /// <summary>Why the last write failed, in the words that the player reads, or null if it went well. Waits for a write
+    /// that is under way.</summary>
+    internal SaveProblem? WaitForProblem()
     {
-        get
-        {
-            FinishWriting();
-            return _problem is { } problem ? $"Progress could not be saved to {_file.Location}: {problem.Cause}." : null;
-        }
+        FinishWriting();
+        return _problem;
     }
 
     public override void Save()

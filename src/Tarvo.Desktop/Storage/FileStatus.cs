@@ -19,11 +19,9 @@ internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Id
     private const ulong StatXMountRoot = 0x2000;
     private const uint MacImmutable = 0x2 | 0x20000;
     private const uint MacAppendOnly = 0x4 | 0x40000;
-    private const int NotPermitted = 1;
     private const string Root = "/";
 
     private static readonly object Gate = new();
-    private static readonly int NotOffered = OperatingSystem.IsMacOS() ? 78 : 38;
     private static readonly bool HasStatRecord = RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.Arm64;
 
     private static readonly IStatusCalls LibcCalls = new LibcStatusCalls();
@@ -181,7 +179,7 @@ internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Id
     // A filter of system calls answers EPERM, and a system or a C library without the call ENOSYS, whatever the path. A file
     // system or macOS's privacy controls may answer EPERM for one path alone, which is then only not described: hence the
     // root is asked too, which is always there.
-    private static bool IsRefusal(int error) => error == NotPermitted || error == NotOffered;
+    private static bool IsRefusal(int error) => error == SystemError.NotPermitted || error == SystemError.NotOffered;
 
     private static Reader FirstReader() => OperatingSystem.IsLinux()
         ? Reader.StatX

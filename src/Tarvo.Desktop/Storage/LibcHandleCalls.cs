@@ -11,10 +11,6 @@ internal sealed unsafe class LibcHandleCalls : IHandleCalls
     private const int OfHandleItself = 0x1000;
     private const uint GroupOnly = 0x10;
 
-    // EPERM, as a filter of system calls answers, and ENOSYS, as a system without the call does.
-    private const int NotPermitted = 1;
-    private const int NotOffered = 38;
-
     // As for stat: glibc before 2.33 exports only the fstat that takes the version of its record.
     private static readonly int RecordVersion = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
 
@@ -46,7 +42,8 @@ internal sealed unsafe class LibcHandleCalls : IHandleCalls
                 return 0;
             }
 
-            if (Marshal.GetLastPInvokeError() is not (NotPermitted or NotOffered))
+            // EPERM, as a filter of system calls answers, and ENOSYS, as a system without the call does.
+            if (Marshal.GetLastPInvokeError() is var error && error != SystemError.NotPermitted && error != SystemError.NotOffered)
             {
                 return -1;
             }

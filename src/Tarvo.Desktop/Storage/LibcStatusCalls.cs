@@ -11,9 +11,6 @@ internal sealed unsafe class LibcStatusCalls(bool isVersioned = false) : IStatus
     private const int NoFollow = 0x100;
     private const uint TypeModeOwnerGroupAndNumber = 0x1 | 0x2 | 0x8 | 0x10 | 0x100;
 
-    // ENOSYS, the answer of a system that has no such call, which is also what a C library that lacks it means.
-    private static readonly int NotOffered = OperatingSystem.IsMacOS() ? 78 : 38;
-
     // glibc before 2.33 exports no stat of its own, only the one that takes the version of its record: 1 for x64's, 0 for
     // arm64's.
     private static readonly int RecordVersion = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? 1 : 0;
@@ -28,7 +25,8 @@ internal sealed unsafe class LibcStatusCalls(bool isVersioned = false) : IStatus
         }
         catch (EntryPointNotFoundException)
         {
-            return NotOffered;
+            // A C library that lacks the call means what a system without it says.
+            return SystemError.NotOffered;
         }
     }
 
@@ -61,7 +59,7 @@ internal sealed unsafe class LibcStatusCalls(bool isVersioned = false) : IStatus
         }
         catch (EntryPointNotFoundException)
         {
-            return NotOffered;
+            return SystemError.NotOffered;
         }
     }
 

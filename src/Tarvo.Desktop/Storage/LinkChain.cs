@@ -36,7 +36,7 @@ internal static unsafe class LinkChain
             {
                 throw new SaveException(
                     $"it is a chain of more than {MostLinks} links, which may lead back to itself.",
-                    new SaveProblem($"{SaveProblem.Shown(Path.GetFileName(path))} is a chain of links that loops", "Remove it"));
+                    SaveProblem.LinkLoops(path));
             }
 
             end = InRealFolder(Path.Combine(Path.GetDirectoryName(end)!, next));

@@ -188,8 +188,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            var cause = Directory.Exists(path) ? "a folder is in its place. Move it away, and start the game again." : error.Message;
-            throw new HostException($"The save {path} cannot be read, and was left as it is: {cause}", error);
+            throw new HostException(SaveProblem.Unreadable(error, path).Text, error);
         }
 
         if (path == Location)
@@ -250,11 +249,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             // In words that name the save and its copy, and no draft, which the player never sees.
             var aside = Path.GetFileName(FreeName(SetAsideName));
             var failed = isKeptThroughLink ? $"its copy {aside} could not be written" : $"it could not be set aside as {aside}";
-            var problem = SaveProblem.Of(error, folder);
-            throw new HostException(
-                $"The save {path} is damaged and was left as it is: {failed}: {problem.Cause}. {problem.Remedy}, then start the "
-                    + "game again.",
-                error);
+            throw new HostException(SaveProblem.DamagedAndStuck(path, failed, error).Text, error);
         }
     }
 
@@ -312,10 +307,10 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         throw Directory.Exists(targetFolder)
             ? new SaveException(
                 $"it is a link to {target}, which is not there. Put the save back there, or remove the link.",
-                new SaveProblem($"prefs.json leads to {SaveProblem.Shown(target)}, which is not there", "Put it back"))
+                SaveProblem.LinkToNothing(target))
             : new SaveException(
                 $"it is a link into {targetFolder}, a folder that is not there. Put it back, or remove the link.",
-                new SaveProblem($"prefs.json leads into {SaveProblem.Shown(targetFolder)}, which is not there", "Put it back"));
+                SaveProblem.LinkIntoNothing(targetFolder));
     }
 
     // A pipe or a device holds no save, and what is written into it or over it is lost, or worse, where a link leads to one.
@@ -326,10 +321,10 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             throw target == Location
                 ? new SaveException(
                     $"{what} is in its place, which the game does not write over. Move it away.",
-                    new SaveProblem($"{what} is in the place of prefs.json", "Move it away"))
+                    SaveProblem.NotAFile("prefs.json", what))
                 : new SaveException(
                     $"it is a link to {target}, {what}, which the game does not write over. Remove the link.",
-                    new SaveProblem($"prefs.json leads to {what}, {SaveProblem.Shown(target)}", "Remove the link"));
+                    SaveProblem.LinkToNotAFile(target, what));
         }
     }
 
@@ -370,9 +365,6 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             + $"this run went to {Kept} instead. Start the game again to play on from {Found}; to play on from this run "
             + $"instead, quit and put {Kept} in its place.";
 
-        public SaveProblem Problem => new(
-            $"another save appeared at {SaveProblem.Shown(Found)} and was kept; this run's progress is in "
-                + SaveProblem.Shown(Kept),
-            "Start the game again to play on from it");
+        public SaveProblem Problem => SaveProblem.AnotherSaveAppeared(Found, Kept);
     }
 }

@@ -48,7 +48,7 @@ internal sealed class SavePlace(IDisk disk)
             throw new SaveException(
                 $"it can't be read, so the game can't tell whether it is the save that it left there, and does not write over it: "
                     + error.Message,
-                new SaveProblem($"{SaveProblem.Shown(Path.GetFileName(path))} can't be read", "Let the game read it"),
+                SaveProblem.CantTellSave(path),
                 error);
         }
 

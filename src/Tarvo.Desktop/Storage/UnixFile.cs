@@ -9,15 +9,8 @@ internal static unsafe class UnixFile
     private const int FromEnd = 2;
     private const int Chunk = 1 << 16;
 
-    // EINTR and ENXIO, the same on both systems.
-    private const int Interrupted = 4;
-    private const int NoSuchDevice = 6;
-
     // Read-only, never waiting for the other end of a pipe, and closed for any program that this one starts.
     private static readonly int ReadingWithoutWaiting = OperatingSystem.IsMacOS() ? 0x4 | 0x1000000 : 0x800 | 0x80000;
-
-    // EAGAIN.
-    private static readonly int WouldWait = OperatingSystem.IsMacOS() ? 35 : 11;
 
     /// <summary>
     /// What a file holds, up to the length that the system gives it, without ever waiting: a pipe, which has no length, and
@@ -32,7 +25,7 @@ internal static unsafe class UnixFile
         if (handle < 0)
         {
             // A socket, or a device that nothing drives.
-            return Marshal.GetLastPInvokeError() == NoSuchDevice ? [] : throw LastError(path);
+            return Marshal.GetLastPInvokeError() == SystemError.NoSuchDevice ? [] : throw LastError(path);
         }
 
         try
@@ -60,11 +53,11 @@ internal static unsafe class UnixFile
                     {
                         bytes.Write(piece, 0, (int)read);
                     }
-                    else if (read == 0 || Marshal.GetLastPInvokeError() == WouldWait)
+                    else if (read == 0 || Marshal.GetLastPInvokeError() == SystemError.WouldWait)
                     {
                         break;
                     }
-                    else if (Marshal.GetLastPInvokeError() != Interrupted)
+                    else if (Marshal.GetLastPInvokeError() != SystemError.Interrupted)
                     {
                         throw LastError(path);
                     }

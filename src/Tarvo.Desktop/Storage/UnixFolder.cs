@@ -9,7 +9,11 @@ internal static class UnixFolder
 
     // The numbers by which a file system says that it cannot flush a folder, rather than that the flush failed: EINVAL and
     // EROFS, which are the documented answers of a file that does not support it, and ENOSYS, ENOTSUP and EOPNOTSUPP.
-    private static readonly int[] Unsupported = OperatingSystem.IsMacOS() ? [22, 30, 78, 45, 102] : [22, 30, 38, 95];
+    private static readonly int[] Unsupported =
+    [
+        SystemError.InvalidArgument, SystemError.ReadOnlyFileSystem, SystemError.NotOffered, SystemError.NotSupported,
+        SystemError.OperationNotSupported,
+    ];
 
     /// <exception cref="IOException">The folder cannot be opened or flushed.</exception>
     public static void Sync(string folder) => Sync(folder, FlushToDisk);

@@ -158,7 +158,7 @@ public sealed class DesktopHostTests : IDisposable
     public void A_last_save_that_fails_is_not_an_orderly_end()
     {
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: a folder is in the place of prefs.json.",
+            "Progress can't be saved: a folder is in the place of prefs.json. Move it away.",
             Play(LoadWitness, _ => SaveThenPutFolder(_data["prefs.json"])));
     }
 
@@ -178,7 +178,7 @@ public sealed class DesktopHostTests : IDisposable
         };
         Play(LoadWitness, Look, SaveAfter(PutFolder), Look, SaveAfter(Directory.Delete), Look);
 
-        Assert.Equal([null, "Progress can't be saved: a folder is in the place of prefs.json.", null], warnings);
+        Assert.Equal([null, "Progress can't be saved: a folder is in the place of prefs.json. Move it away.", null], warnings);
     }
 
     public void Dispose() => _data.Dispose();

@@ -25,7 +25,7 @@ public sealed class AnotherSaveTests : SaveFixture
 
         Assert.Equal(Real, File.ReadAllBytes(place));
         Assert.Equal(10, LevelIn(_data["prefs.kept-1.json"]));
-        Assert.Contains("prefs.kept-1.json", SaveWarning.TextOf(store.Problem!));
+        Assert.Contains("prefs.kept-1.json", store.CurrentProblem!.Text);
         Assert.StartsWith(
             $"Another save appeared at {place} while the game ran. It was kept as it is, and the progress of this run went to "
                 + $"{_data["prefs.kept-1.json"]} instead.",
@@ -56,13 +56,13 @@ public sealed class AnotherSaveTests : SaveFixture
             disk.StepsLeft = steps;
             store.SetInt("level", 3);
             store.Save();
-            var isThrough = store.Failure is null;
+            var isThrough = store.WaitForFailure() is null;
 
             disk.StepsLeft = int.MaxValue;
             store.SetInt("level", 4);
             store.Save();
 
-            Assert.Null(store.Failure);
+            Assert.Null(store.WaitForFailure());
             Assert.Equal(4, _data.Saved["level"]);
             Assert.DoesNotContain(_data.Files, name => name.StartsWith("prefs.kept", StringComparison.Ordinal));
             return isThrough;
@@ -79,7 +79,7 @@ public sealed class AnotherSaveTests : SaveFixture
         store.Wipe();
         store.Save();
 
-        Assert.Null(store.Failure);
+        Assert.Null(store.WaitForFailure());
         Assert.Equal(["prefs.json"], _data.Files);
         Assert.Equal(Real, File.ReadAllBytes(place));
         Assert.Contains($"The save {place} is not one that the game read or wrote, and was left as it is by the wipe.", _log.Warnings);
@@ -104,20 +104,43 @@ public sealed class AnotherSaveTests : SaveFixture
         NamedPipe.Within(_data["prefs.json"], () =>
         {
             store.Save();
-            return store.Failure;
+            return store.WaitForFailure();
         });
         Assert.Equal(
             isLinked
-                ? new SaveProblem($"prefs.json leads to a named pipe, {_data["pipe"]}", "Remove the link")
-                : new SaveProblem("a named pipe is in the place of prefs.json", "Move it away"),
-            store.Problem);
+                ? $"Progress can't be saved: prefs.json leads to {SaveProblem.Shown(_data["pipe"])}, which is a named pipe, not a "
+                    + "file. Remove the link."
+                : "Progress can't be saved: prefs.json is a named pipe, not a file. Move it away.",
+            store.CurrentProblem?.Text);
         Assert.True(FileKind.IsStream(_data["prefs.json"]));
 
         File.Delete(_data["prefs.json"]);
         store.SetInt("level", 3);
         store.Save();
-        Assert.Null(store.Failure);
+        Assert.Null(store.WaitForFailure());
         Assert.Equal(3, _data.Saved["level"]);
+    }
+
+    // Whether it is the game's own can't be told; it is written over once it can be read again, and is the game's.
+    [Fact]
+    public void A_save_that_cannot_be_read_while_the_game_runs_is_not_written_over()
+    {
+        SaveLevels(1);
+        var disk = new FailingDisk();
+        var store = Open(disk);
+        disk.UnreadableFile = _data["prefs.json"];
+
+        store.SetInt("level", 2);
+        store.Save();
+        Assert.Equal(
+            "Progress can't be saved: prefs.json can't be read, so it is not written over. Let the game read it.",
+            store.CurrentProblem?.Text);
+        Assert.Equal(1, _data.Saved["level"]);
+
+        disk.UnreadableFile = null;
+        store.Save();
+        Assert.Null(store.WaitForFailure());
+        Assert.Equal(2, _data.Saved["level"]);
     }
 
     // The game runs on the store that is returned; the player's real save stands at the path that is returned, once it is
@@ -194,7 +217,7 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(0, store.GetInt("level"));
         store.SetInt("level", 1);
         store.Save();
-        Assert.NotNull(store.Failure);
+        Assert.NotNull(store.WaitForFailure());
         return store;
     }
 }

@@ -70,14 +70,14 @@ public sealed class DraftTests : SaveFixture
             store.SetInt("level", 2);
 
             store.Save();
-            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.Failure is null ? [2] : new int?[] { 1, 2 });
+            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForFailure() is null ? [2] : new int?[] { 1, 2 });
             disk.CutPower();
-            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.Failure is null ? [2] : new int?[] { 1, 2 });
+            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForFailure() is null ? [2] : new int?[] { 1, 2 });
 
             Assert.All(beside, name => Assert.Equal("the player's", _data.Read($"synced/{name}")));
             Assert.All(Directory.GetFiles(synced), file => Assert.InRange(Encoding.UTF8.GetByteCount(Path.GetFileName(file)), 1, 255));
             Assert.Empty(_log.Warnings);
-            return store.Failure is null;
+            return store.WaitForFailure() is null;
         });
 
         // The drafts that the cuts left are cleared by a save that has the steps for it.
@@ -115,7 +115,7 @@ public sealed class DraftTests : SaveFixture
         store.SetInt("level", 3);
         store.Save();
 
-        Assert.Null(store.Failure);
+        Assert.Null(store.WaitForFailure());
         Assert.Equal(3, LevelIn(_data[$"synced/{end}"]));
         Assert.Equal([end], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
         Assert.Equal([draft], Directory.GetDirectories(_data["synced"]));
@@ -180,7 +180,7 @@ public sealed class DraftTests : SaveFixture
         Assert.Equal(
             $"Progress could not be saved to {_data["prefs.json"]}: prefs.tmp to prefs.100.tmp in {_data.Root} are all taken, "
                 + "where the save is drafted. Move them away.",
-            store.Failure);
+            store.WaitForFailure());
         Assert.Equal(1, _data.Saved["level"]);
     }
 
@@ -204,7 +204,9 @@ public sealed class DraftTests : SaveFixture
             $"Progress could not be saved to {_data["prefs.json"]}: A draft could not be renamed to save.json in "
                 + $"{_data["synced"]}: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
-        Assert.Equal($"the game may not write or rename files in {_data["synced"]}", store.Problem?.Cause);
+        Assert.Equal(
+            $"Progress can't be saved: save.json in {SaveProblem.Shown(_data["synced"])} can't be replaced.",
+            store.CurrentProblem?.What);
 
         // The next launches find the drafts still there, and make no other beside them.
         for (var launch = 2; launch <= 3; launch++)
@@ -217,7 +219,7 @@ public sealed class DraftTests : SaveFixture
                 $"Progress could not be saved to {_data["prefs.json"]}: save.json.tarvo.tmp and save.json.tarvo.2.tmp, drafts "
                     + $"left in {_data["synced"]}, can be neither removed nor renamed, and no other is made beside them: Access to "
                     + "the path is denied.",
-                store.Failure);
+                store.WaitForFailure());
         }
 
         Assert.Equal(drafts, Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
@@ -226,7 +228,7 @@ public sealed class DraftTests : SaveFixture
         disk.AppendOnlyFolder = null;
         store.SetInt("level", 30);
         store.Save();
-        Assert.Null(store.Failure);
+        Assert.Null(store.WaitForFailure());
         Assert.Equal(30, LevelIn(_data["synced/save.json"]));
         Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
     }
@@ -328,7 +330,7 @@ public sealed class DraftTests : SaveFixture
                             ? null
                             : $"Progress could not be saved to {_data["prefs.json"]}: {bound}, drafts left in {_data.Root}, can "
                                 + "be neither removed nor renamed, and no other is made beside them: Operation not permitted",
-                        store.Failure);
+                        store.WaitForFailure());
                 }
             }
 
@@ -374,7 +376,7 @@ public sealed class DraftTests : SaveFixture
             {
                 store.SetInt("level", (launch * 10) + level);
                 store.Save();
-                Assert.Null(store.Failure);
+                Assert.Null(store.WaitForFailure());
             }
         }
 
@@ -389,7 +391,7 @@ public sealed class DraftTests : SaveFixture
         var wiped = Open(disk);
         wiped.Wipe();
         wiped.Save();
-        Assert.Null(wiped.Failure);
+        Assert.Null(wiped.WaitForFailure());
         Assert.Equal(folder == "" ? [stuck] : [], _data.Files);
         Assert.Empty(Open().Values);
         Assert.Equal(folder == "" ? 3 : 2, _log.Warnings.Count);

@@ -34,7 +34,7 @@ internal sealed class FailingDisk : IDisk
     public string? AppendOnlyFolder { get; set; }
 
     /// <summary>A file that the disk refuses to read, as it does one that the player may not read.</summary>
-    public string? UnreadableFile { get; init; }
+    public string? UnreadableFile { get; set; }
 
     /// <summary>A system that refuses to give a file the group it is meant for, as it does a player outside that group.
     /// </summary>
@@ -68,7 +68,7 @@ internal sealed class FailingDisk : IDisk
             // Far past any number of names that a save should try; stopped here, so that a save that tries without end
             // fails the test instead of hanging it.
             Assert.True(++Writes < 10_000, "A save tried names without end.");
-            throw new IOException("File exists", OperatingSystem.IsWindows() ? unchecked((int)0x80070050) : 17);
+            throw new IOException("File exists", OperatingSystem.IsWindows() ? SystemError.WindowsFileExists : SystemError.Exists);
         }
 
         RefuseIfReadOnly(path, isMade: true);
@@ -128,7 +128,7 @@ internal sealed class FailingDisk : IDisk
 
     // The system's own numbers go with the errors, as the real disk's do.
     private static IOException NoSpace() =>
-        new("No space left on device", OperatingSystem.IsWindows() ? unchecked((int)0x80070070) : 28);
+        new("No space left on device", OperatingSystem.IsWindows() ? SystemError.WindowsDiskFull : SystemError.NoSpace);
 
     // A new file is never made over one that is there, whatever that one refuses.
     private void RefuseIfReadOnly(string path, bool isRemoved = false, bool isMade = false)
@@ -140,7 +140,7 @@ internal sealed class FailingDisk : IDisk
 
         if (Path.GetDirectoryName(path) == ReadOnlyFolder)
         {
-            throw new IOException("Read-only file system", OperatingSystem.IsWindows() ? unchecked((int)0x80070013) : 30);
+            throw new IOException("Read-only file system", OperatingSystem.IsWindows() ? SystemError.WindowsWriteProtected : SystemError.ReadOnlyFileSystem);
         }
 
         if ((path == ImmutableFile || StuckFiles.Contains(path)) && !isMade)
@@ -178,7 +178,7 @@ internal sealed class FailingDisk : IDisk
 
         private static int Refuse()
         {
-            Marshal.SetLastPInvokeError(1);
+            Marshal.SetLastPInvokeError(SystemError.NotPermitted);
             return -1;
         }
     }

@@ -46,14 +46,14 @@ public sealed class FilePreferenceStoreTests : SaveFixture
             store.Save();
             disk.CutPower();
 
-            Assert.Equal(store.Failure is null ? newLevel : 2, Open().GetInt("level"));
+            Assert.Equal(store.WaitForFailure() is null ? newLevel : 2, Open().GetInt("level"));
             Assert.Empty(_log.Warnings);
-            if (store.Failure is null)
+            if (store.WaitForFailure() is null)
             {
                 Assert.InRange(steps, 3, 10);
             }
 
-            return store.Failure is null;
+            return store.WaitForFailure() is null;
         });
     }
 
@@ -135,7 +135,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
             Assert.Null(NamedPipe.Within(_data[name], () =>
             {
                 store.Save();
-                return store.Failure;
+                return store.WaitForFailure();
             }));
         }
 
@@ -157,7 +157,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
 
         store.Wipe();
         store.Save();
-        Assert.Null(store.Failure);
+        Assert.Null(store.WaitForFailure());
         Assert.Empty(_data.Files);
     }
 
@@ -225,7 +225,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
             store.SetInt("level", 10 + start);
             store.Save();
             store.Save();
-            Assert.Equal(refusal is not null, store.Failure is not null);
+            Assert.Equal(refusal is not null, store.WaitForFailure() is not null);
         }
 
         Assert.Equal(["prefs.damaged-1.json", "prefs.json", "prefs.previous.json"], _data.Files);
@@ -295,7 +295,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         store.SetInt("level", 2);
         store.Save();
 
-        Assert.Null(store.Failure);
+        Assert.Null(store.WaitForFailure());
         Assert.Equal("{", _data.Read("prefs.damaged-2.json"));
     }
 
@@ -318,7 +318,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
 
         store.Save();
 
-        Assert.StartsWith($"Progress could not be saved to {location}: {string.Format(expected, _data.Root)}", store.Failure);
+        Assert.StartsWith($"Progress could not be saved to {location}: {string.Format(expected, _data.Root)}", store.WaitForFailure());
         Assert.Single(_log.Errors);
         Assert.Equal(string.Format(link, _data.Root), new FileInfo(location).LinkTarget);
         Assert.Null(FileIdentity.Of(location));
@@ -340,7 +340,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         Assert.Equal(
             $"Progress could not be saved to {_data["prefs.json"]}: it is a chain of more than 40 links, which may lead back to "
                 + "itself.",
-            store.Failure);
+            store.WaitForFailure());
         Assert.Single(_log.Errors);
         Assert.Equal("hop.json", new FileInfo(_data["prefs.json"]).LinkTarget);
         Assert.Equal("prefs.json", new FileInfo(_data["hop.json"]).LinkTarget);
@@ -371,7 +371,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
             PutFolder();
             store.SetInt("level", 3);
             store.Save();
-            message = store.Failure ?? Assert.Single(_log.Warnings);
+            message = store.WaitForFailure() ?? Assert.Single(_log.Warnings);
         }
 
         Assert.Matches($"{Regex.Escape(_data[name])}.*: a folder is in its place. Move it away", message);
@@ -383,7 +383,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         SaveLevels(1, 2);
         using (File.Open(_data["prefs.json"], FileMode.Open, FileAccess.Read, FileShare.None))
         {
-            Assert.Contains("prefs.json cannot be read", Assert.Throws<HostException>(() => Open()).Message);
+            Assert.Contains("prefs.json can't be read", Assert.Throws<HostException>(() => Open()).Message);
         }
 
         Assert.Equal(2, Open().GetInt("level"));
@@ -427,12 +427,12 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         host.Step();
         store.Save();
         Assert.Contains("No space left on device", Assert.Single(_log.Errors));
-        Assert.Equal(new SaveProblem("the disk is full", "Free some space"), store.Problem);
+        Assert.Equal("Progress can't be saved: the disk is full. Free some space.", store.CurrentProblem?.Text);
         Assert.Equal(1, _data.Saved["level"]);
 
         disk.IsFull = false;
         host.Run(2f);
-        Assert.Null(store.Failure);
+        Assert.Null(store.WaitForFailure());
         Assert.Equal(2, _data.Saved["level"]);
     }
 

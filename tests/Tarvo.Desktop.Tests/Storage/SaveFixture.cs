@@ -102,7 +102,7 @@ public abstract class SaveFixture : IDisposable
         {
             store.SetInt("level", level);
             store.Save();
-            Assert.Null(store.Failure);
+            Assert.Null(store.WaitForFailure());
         }
     }
 }

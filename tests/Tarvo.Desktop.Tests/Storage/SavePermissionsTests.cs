@@ -210,7 +210,10 @@ public sealed class SavePermissionsTests : SaveFixture
             store.Save();
         }
 
-        Assert.Equal(failure is null ? null : $"Progress could not be saved to {_data["prefs.json"]}: {failure}", store.Failure);
+        Assert.Equal(failure is null ? null : $"Progress could not be saved to {_data["prefs.json"]}: {failure}", store.WaitForFailure());
+        Assert.Equal(
+            failure is null ? null : "Progress can't be saved: the folder's access list can't be taken off new files.",
+            store.CurrentProblem?.What);
         var isListDropped = failure is null && isRefused;
         Assert.Equal(failure is null ? 3 : 1, _data.Saved["level"]);
         Assert.Equal(Mode(hasOwnList && !isListDropped ? "660" : "640"), File.GetUnixFileMode(_data["prefs.json"]));
@@ -254,7 +257,7 @@ public sealed class SavePermissionsTests : SaveFixture
         {
             store.SetInt("level", level);
             store.Save();
-            Assert.Null(store.Failure);
+            Assert.Null(store.WaitForFailure());
         }
 
         // The named user keeps what the list gives it; the group of the player's is not known to be the one that the entry

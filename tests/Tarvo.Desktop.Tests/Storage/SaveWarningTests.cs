@@ -6,13 +6,16 @@ namespace Tarvo.Desktop.Tests;
 public sealed class SaveWarningTests : SaveFixture
 {
     [Theory]
-    [InlineData("full disk", "the disk is full")]
-    [InlineData("read-only folder", "the folder {0} is read-only")]
-    [InlineData("no renames", "the game may not write or rename files in {0}")]
-    [InlineData("drafts in the way", "prefs.tmp and prefs.2.tmp in {0} can be neither removed nor renamed")]
-    [InlineData("link to nothing", "prefs.json leads to {0}/gone.json, which is not there")]
-    [InlineData("loop of links", "prefs.json is a chain of links that loops")]
-    public void The_strip_says_in_a_few_words_what_is_known_of_why_progress_cannot_be_saved(string cause, string expected)
+    [InlineData("full disk", "the disk is full", "Free some space.")]
+    [InlineData("read-only folder", "the folder {0} is read-only", "Make it writable.")]
+    [InlineData("no renames", "prefs.json in {0} can't be replaced", "Let the game replace it.")]
+    [InlineData("immutable save", "prefs.json in {0} can't be replaced", "Let the game replace it.")]
+    [InlineData("drafts in the way", "prefs.tmp and prefs.2.tmp in {0} can be neither removed nor renamed", "Move them away.")]
+    [InlineData("link to nothing", "prefs.json leads to {0}/gone.json, which is not there", "Put it back, or remove the link.")]
+    [InlineData("loop of links", "prefs.json is a chain of links that loops", "Remove it.")]
+    [InlineData("folder gone", "the folder {0} is not there", "Put it back.")]
+    public void The_strip_says_within_its_lines_what_is_known_of_why_progress_cannot_be_saved_and_what_to_do(
+        string cause, string what, string toDo)
     {
         SaveLevels(1);
         var disk = new FailingDisk
@@ -20,6 +23,7 @@ public sealed class SaveWarningTests : SaveFixture
             IsFull = cause == "full disk",
             ReadOnlyFolder = cause == "read-only folder" ? _data.Root : null,
             AppendOnlyFolder = cause is "no renames" or "drafts in the way" ? _data.Root : null,
+            ImmutableFile = cause == "immutable save" ? _data["prefs.json"] : null,
         };
         var store = Open(disk);
         if (cause == "drafts in the way")
@@ -33,11 +37,20 @@ public sealed class SaveWarningTests : SaveFixture
         {
             Link("prefs.json", cause == "link to nothing" ? "gone.json" : "prefs.json");
         }
+        else if (cause == "folder gone")
+        {
+            Directory.Delete(_data.Root, recursive: true);
+        }
 
         store.SetInt("level", 3);
         store.Save();
+        Directory.CreateDirectory(_data.Root);
 
-        Assert.Equal($"Progress can't be saved: {string.Format(expected, _data.Root)}.", SaveWarning.TextOf(store.Problem!));
+        var problem = store.CurrentProblem!;
+        Assert.Equal(
+            ($"Progress can't be saved: {string.Format(what, SaveProblem.Shown(_data.Root))}.", toDo),
+            (problem.What, problem.ToDo));
+        AssertFitsTheStrip(problem);
     }
 
     // The save is drafted beside the link's end, and it is there that the folder refuses the draft or its rename.
@@ -59,7 +72,7 @@ public sealed class SaveWarningTests : SaveFixture
         store.SetInt("level", 2);
         store.Save();
 
-        var text = SaveWarning.TextOf(store.Problem!);
+        var text = store.CurrentProblem!.Text;
         Assert.Contains(SaveProblem.Shown(elsewhere.Root), text, StringComparison.Ordinal);
         Assert.DoesNotContain(SaveProblem.Shown(_data.Root), text, StringComparison.Ordinal);
     }
@@ -75,7 +88,7 @@ public sealed class SaveWarningTests : SaveFixture
         store.SetInt("level", 2);
         store.Save();
 
-        var text = SaveWarning.TextOf(store.Problem!);
+        var text = store.CurrentProblem!.Text;
         Assert.Contains("a folder", text, StringComparison.Ordinal);
         Assert.DoesNotContain("not there", text, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFileSystemEntries(_data["Saves"]));
@@ -94,7 +107,7 @@ public sealed class SaveWarningTests : SaveFixture
         {
             store.SetInt("level", ++level);
             store.Save();
-            var problem = store.Problem;
+            var problem = store.CurrentProblem;
             host.Run(1f);
             store.FinishWriting();
             return (problem, [.. host.VisibleTexts()]);
@@ -107,8 +120,8 @@ public sealed class SaveWarningTests : SaveFixture
         var saved = SaveAndLook();
 
         Assert.NotEqual(full.Problem, readOnly.Problem);
-        Assert.Equal([SaveWarning.TextOf(full.Problem!)], full.Strip);
-        Assert.Equal([SaveWarning.TextOf(readOnly.Problem!)], readOnly.Strip);
+        Assert.Equal([full.Problem!.Text], full.Strip);
+        Assert.Equal([readOnly.Problem!.Text], readOnly.Strip);
         Assert.Equal((null, []), saved);
     }
 
@@ -135,16 +148,104 @@ public sealed class SaveWarningTests : SaveFixture
         }
     }
 
-    [Fact]
-    public void A_path_is_shown_from_the_home_folder_and_one_too_long_for_the_strip_is_cut_in_the_middle()
+    [Theory]
+    [InlineData("Sync/Tarvo", "~/.local/share/Tarvo/prefs.kept-1.json")]
+    [InlineData(".local/share/Tarvo", "prefs.kept-1.json")]
+    public void The_strip_says_where_another_save_appeared_where_this_runs_progress_is_and_what_to_do(string folder, string kept)
     {
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var deep = Path.Combine("/", string.Join('/', Enumerable.Range(1, 20).Select(number => $"folder{number}")));
+        var problem = SaveProblem.AnotherSaveAppeared(
+            Path.Combine(home, folder, "prefs.json"), Path.Combine(home, ".local", "share", "Tarvo", "prefs.kept-1.json"));
 
-        Assert.Equal(Path.Combine("~", ".local", "share", "Tarvo"), SaveProblem.Shown(Path.Combine(home, ".local", "share", "Tarvo")));
-        Assert.Equal("/folder1/…/folder18/folder19/folder20", SaveProblem.Shown(deep));
-        Assert.Equal("prefs.json", SaveProblem.Shown("prefs.json"));
+        Assert.Equal(
+            $"Another save appeared at ~/{folder}/prefs.json and was kept. Start the game again to play on from it; this run's "
+                + $"progress is in {kept}.",
+            problem.Text);
+        AssertFitsTheStrip(problem);
+    }
+
+    [Theory]
+    [InlineData("read-only data folder", "The data folder {0} can't be used: it is read-only.", "Make it writable")]
+    [InlineData("data folder denied", "The data folder {0} can't be used: the game may not write in it.", "Let it do so")]
+    [InlineData("folder at prefs.json", "The save {1} can't be read, and was left as it is: a folder is in its place.",
+        "Move it away")]
+    [InlineData("loop of links", "The save {1} can't be read, and was left as it is: it is a chain of links that loops.",
+        "Remove it")]
+    [InlineData("damaged on a full disk", "The save {1} is damaged and was left as it is: its copy prefs.damaged-1.json "
+        + "could not be written: the disk is full.", "Free some space")]
+    public void The_box_that_refuses_a_start_says_in_plain_words_what_happened_and_what_to_do(
+        string cause, string what, string toDo)
+    {
+        var message = cause switch
+        {
+            "read-only data folder" => SaveProblem.DataFolderRefused(
+                new IOException($"Read-only file system '{_data["lock"]}'", SystemError.ReadOnlyFileSystem), _data.Root).Text,
+            "data folder denied" => SaveProblem.DataFolderRefused(
+                new UnauthorizedAccessException($"Access to the path '{_data["probe.tmp"]}' is denied."), _data.Root).Text,
+            _ => Assert.Throws<HostException>(() => OpenBroken(cause)).Message,
+        };
+
+        Assert.Equal(
+            $"{string.Format(what, SaveProblem.Shown(_data.Root), SaveProblem.Shown(_data["prefs.json"]))} {toDo}, then start the "
+                + "game again.",
+            message);
+    }
+
+    [Theory]
+    [InlineData("/mnt/{80}", "/mnt/aaaaaaaaaaaa…aaaaaaaaaaaaaaaaaaaaaaa")]
+    [InlineData("~/{80}", "~/aaaaaaaaaaaa…aaaaaaaaaaaaaaaaaaaaaaa")]
+    [InlineData("/{150}/Tarvo/prefs.json", "/aaaaaaaaaa…aaaaaaaaaaaaaaaaaaa/…/prefs.json")]
+    [InlineData("/folder1/folder2/folder3/folder4/folder5/folder6/folder7", "/folder1/…/folder4/folder5/folder6/folder7")]
+    [InlineData("/tmp/{113}/prefs.json", "/tmp/aaaaaaaaa…aaaaaaaaaaaaaaaaaa/prefs.json")]
+    [InlineData("/home/alice/Tarvo", "/home/alice/Tarvo")]
+    [InlineData("/home/al", "~")]
+    [InlineData("/home/al/Tarvo", "~/Tarvo")]
+    [InlineData("prefs.json", "prefs.json")]
+    public void A_path_is_shown_from_the_home_folder_and_one_too_long_for_the_strip_is_cut_where_folders_are_left_out(
+        string path, string shown)
+    {
+        var full = path.Replace("~", "/home/al").Replace("{80}", new string('a', 80)).Replace("{150}", new string('a', 150))
+            .Replace("{113}", new string('a', 113));
+
+        Assert.Equal(shown, SaveProblem.Shown(full, "/home/al"));
+        Assert.Equal(shown, SaveProblem.Shown(full, "/home/al/"));
+        Assert.DoesNotContain("~", SaveProblem.Shown(full, "/"));
+    }
+
+    [Fact]
+    public void A_name_is_cut_between_letters_and_measured_in_them()
+    {
         Assert.Equal($"{new string('s', 12)}…{string.Concat(Enumerable.Repeat("😀", 23))}", SaveProblem.Shown(
             new string('s', 100) + string.Concat(Enumerable.Repeat("😀", 100))));
+        var faces = $"/{string.Concat(Enumerable.Repeat("😀", 40))}";
+        Assert.Equal(faces, SaveProblem.Shown(faces));
+    }
+
+    private static void AssertFitsTheStrip(SaveProblem problem)
+    {
+        var layout = new TextLayout(SaveWarning.Style) { Text = problem.Text, Box = SaveWarning.TextBox };
+        Assert.False(layout.Overflows);
+        Assert.InRange(layout.LineCount, 1, 3);
+        Assert.InRange(layout.FontSize, 0.9f * SaveWarning.Style.Size, SaveWarning.Style.Size);
+    }
+
+    private FilePreferenceStore OpenBroken(string cause)
+    {
+        var disk = new FailingDisk { IsFull = cause == "damaged on a full disk" };
+        switch (cause)
+        {
+            case "folder at prefs.json":
+                Directory.CreateDirectory(_data["prefs.json"]);
+                break;
+            case "loop of links":
+                Link("prefs.json", "prefs.json");
+                break;
+            default:
+                _data.Write("synced/save.json", "{ damaged");
+                Link("prefs.json", _data["synced/save.json"]);
+                break;
+        }
+
+        return Open(disk);
     }
 }

@@ -46,7 +46,7 @@ echo "Room made while it runs: saved again, with nothing lost."
 restore_save
 mount -o remount,ro "$disk"
 start
-await said "cannot be used"
+await said "can't be used"
 expect_exit 1
 expect_save_kept
 echo "Read-only folder: $(tail -n 1 "$scratch/said")"

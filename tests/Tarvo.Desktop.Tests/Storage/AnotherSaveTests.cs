@@ -36,6 +36,25 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(75, next.GetInt("coins"));
     }
 
+    // What stands in the save's place is looked at again once the draft is on the disk, just before it takes that place.
+    [Fact]
+    public void A_save_that_a_sync_client_brings_in_while_the_draft_is_written_is_kept_and_the_next_launch_plays_on_from_it()
+    {
+        SaveLevels(1);
+        var disk = new SyncedWhileDrafting(_data["prefs.json"], Real);
+        var store = Open(disk);
+
+        store.SetInt("level", 2);
+        disk.IsArmed = true;
+        store.Save();
+
+        Assert.False(disk.IsArmed);
+        Assert.Equal(Real, File.ReadAllBytes(_data["prefs.json"]));
+        Assert.Equal(2, LevelIn(_data["prefs.kept-1.json"]));
+        Assert.Equal(["prefs.json", "prefs.kept-1.json", "prefs.previous.json"], _data.Files);
+        Assert.Equal(4, Open().GetInt("level"));
+    }
+
     // The rename of a save that failed may have gone through all the same, as where only the sync of its folder failed.
     [Fact]
     public void The_games_own_saves_go_through_one_after_another_after_a_chmod_a_touch_or_a_save_that_failed_at_any_step()
@@ -219,5 +238,33 @@ public sealed class AnotherSaveTests : SaveFixture
         store.Save();
         Assert.NotNull(store.WaitForFailure());
         return store;
+    }
+
+    // The real disk, where another program writes its own file in the save's place as soon as the game has made a draft.
+    private sealed class SyncedWhileDrafting(string save, byte[] arriving) : IDisk
+    {
+        private readonly Disk _disk = new();
+
+        public bool IsArmed { get; set; }
+
+        public byte[]? Read(string path) => _disk.Read(path);
+
+        public string? Write(string path, byte[] bytes, FilePermissions? permissions)
+        {
+            var refused = _disk.Write(path, bytes, permissions);
+            if (IsArmed && path.EndsWith(".tmp", StringComparison.Ordinal))
+            {
+                IsArmed = false;
+                File.WriteAllBytes(save, arriving);
+            }
+
+            return refused;
+        }
+
+        public void Rename(string path, string newPath) => _disk.Rename(path, newPath);
+
+        public void SyncFolder(string folder) => _disk.SyncFolder(folder);
+
+        public void Delete(string path) => _disk.Delete(path);
     }
 }

@@ -131,9 +131,10 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 
             _savedRevision = snapshot.Revision;
 
-            // Kept, but not where the next launch reads it: the player is told for as long as the game runs.
-            var displaced = _file.Displacement;
-            Report(displaced?.Line, displaced?.Problem, isTriedAgain: false);
+            // Kept, but not where the next launch reads it, or a wipe that left a save: the player is told for as long as
+            // the game runs, and at its end.
+            var notice = _file.Notice;
+            Report(notice?.Line, notice?.Problem, isTriedAgain: false);
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {

@@ -6,6 +6,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     private readonly string _previous = Path.Combine(folder, "prefs.previous.json");
     private readonly Drafts _drafts = new(folder, disk, log);
     private readonly SavePlace _place = new(disk);
+    private readonly SavePlace _keptPlace = new(disk);
 
     // The previous copy is made from these bytes, not from the file, which may have been damaged since it was read.
     private byte[]? _nextPrevious;
@@ -17,6 +18,9 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     // Where another save came to stand in the save's place while the game ran: that one stays as it is, for the next launch,
     // and the progress of this run goes on being kept in the data folder, under a name of its own.
     private Displaced? _displaced;
+
+    // A save that the wipe left, since the game never read it.
+    private string? _leftByWipe;
 
     // The first damaged copy that was moved aside, which keeps the permissions that it had: the save's own, as it is read
     // first, or else the previous copy's.
@@ -43,24 +47,29 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         return values ?? [];
     }
 
-    /// <summary>Another save that was found in the place of this one while the game ran, and where the progress of this run
-    /// is kept instead; null while the save is written in its place.</summary>
-    public Displaced? Displacement => _displaced;
+    /// <summary>What the player is to hear of although the last write went through: another save that was found in the place
+    /// of this one, and where the progress of this run is kept instead, or a save that the wipe left.</summary>
+    public (string Line, SaveProblem Problem)? Notice => _displaced is { } displaced
+        ? (displaced.Line, displaced.Problem)
+        : _leftByWipe is { } left
+            ? ($"The wipe left the save {left}, which the game never read. Delete it to start afresh.", SaveProblem.WipeLeftSave(left))
+            : null;
 
     /// <summary>Writes the values, and keeps what was there before as the previous copy if it can. Where the save's place
-    /// holds a file that the game neither read nor wrote, that file stays, and the values go to a copy of their own.</summary>
+    /// holds a save that the game neither read nor wrote, that save stays, and the values go to a copy of their own; a file
+    /// there that holds no save is set aside, as a damaged save is at a start.</summary>
     public void Write(IEnumerable<KeyValuePair<string, object>> values)
     {
         var bytes = SaveFormat.Write(values);
-        if (_displaced is { } displaced)
+        if (_displaced is not null && !IsDisplacementOver())
         {
-            KeepProgress(displaced, bytes);
+            KeepProgress(bytes);
             return;
         }
 
         var target = Target();
         RefuseStream(target);
-        if (!_place.IsAsLeft(target))
+        if (_place.Stranger(target) is { } found && !SetAsideIfDamaged(found))
         {
             Displace(target, bytes);
             return;
@@ -72,15 +81,14 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         // A save made anew, where a damaged one was set aside, is no more open than the copy that its values came from, or
         // where there is none, than the damaged one. What is there is looked at again just before the draft takes its place,
         // since a sync client may have brought a file in meanwhile.
-        _place.Tries(bytes);
+        _place.Holds(bytes);
         var copyOf = File.Exists(target) ? null : LoadedFrom ?? _setAside;
-        if (!_drafts.Replace(target, bytes, Location, copyOf, mayReplace: () => _place.IsAsLeft(target)))
+        if (!_drafts.Replace(target, bytes, Location, copyOf, mayReplace: () => _place.Stranger(target) is null))
         {
             Displace(target, bytes);
             return;
         }
 
-        _place.Left(bytes);
         _nextPrevious = bytes;
 
         // Said only once the save itself has gone well: a disk that refuses both is reported as failing to save.
@@ -95,7 +103,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     /// <exception cref="SaveException">The disk refused a step.</exception>
     public void Erase()
     {
-        (_nextPrevious, _displaced) = (null, null);
+        (_nextPrevious, _displaced, _leftByWipe) = (null, null, null);
         try
         {
             var drafts = _drafts.NamedBeside(Location, Location);
@@ -134,12 +142,59 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     private void Displace(string found, byte[] bytes)
     {
         _displaced = new Displaced(found, FreeName(KeptName));
-        KeepProgress(_displaced, bytes);
+        KeepProgress(bytes);
     }
 
-    // The progress of this run, where another save stands in its place, replaces only the copy that the game keeps of it.
-    private void KeepProgress(Displaced displaced, byte[] bytes) =>
+    // The progress of this run, where another save stands in its place, replaces only the copy that the game keeps of it: a
+    // file of another's under its name, as from a synced data folder, makes it go under the next free name.
+    private void KeepProgress(byte[] bytes)
+    {
+        var displaced = _displaced!;
+        if (_keptPlace.Stranger(displaced.Kept) is not null)
+        {
+            _displaced = displaced = displaced with { Kept = FreeName(KeptName) };
+        }
+
+        _keptPlace.Holds(bytes);
         _drafts.Replace(displaced.Kept, bytes, Location, copyOf: File.Exists(displaced.Kept) ? null : displaced.Found);
+    }
+
+    // Once the save that appeared is gone from its place, as where the player has moved it away, nothing is lost when the
+    // save is written there again. Where its folder is gone, it may come back, and this run's progress stays in its copy.
+    private bool IsDisplacementOver()
+    {
+        string target;
+        try
+        {
+            target = Target();
+        }
+        catch (SaveException)
+        {
+            return false;
+        }
+
+        if (target != _displaced!.Found || Path.Exists(target))
+        {
+            return false;
+        }
+
+        _displaced = null;
+        return true;
+    }
+
+    // A file that holds no save, such as one that a sync client has only begun to write, is set aside as a damaged save is at
+    // a start, and the save takes its place: kept as the next launch would keep it, but without losing this run's progress.
+    private bool SetAsideIfDamaged(byte[] found)
+    {
+        if (SaveFormat.Read(found, _ => { }) is not null)
+        {
+            return false;
+        }
+
+        MoveAside(Location, found);
+        _place.Holds(found);
+        return true;
+    }
 
     // A wipe takes away a link, and the save that the game read or wrote, but not one that it never saw: that is the
     // player's. One that can't be read is left too, as a save would leave it.
@@ -152,7 +207,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
         try
         {
-            if (_place.IsAsLeft(path))
+            if (_place.Stranger(path) is null)
             {
                 return true;
             }
@@ -161,7 +216,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         {
         }
 
-        Warn($"The save {path} is not one that the game read or wrote, and was left as it is by the wipe.");
+        _leftByWipe = path;
         return false;
     }
 
@@ -191,9 +246,9 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             throw new HostException(SaveProblem.Unreadable(error, path).Text, error);
         }
 
-        if (path == Location)
+        if (path == Location && bytes is not null)
         {
-            _place.Left(bytes);
+            _place.Holds(bytes);
         }
 
         if (bytes is null)
@@ -219,39 +274,41 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         return values;
     }
 
-    // A link to a file stays, so that the save goes on being written where it leads; only the bytes are kept aside. Anything
-    // else is moved aside whole, a link to a pipe or a device too, which is no place to write to.
+    // At a start, a damaged save that can't be set aside can't be played on either: that would overwrite it.
     private void SetAside(string path, byte[] bytes)
     {
-        var isKeptThroughLink = new FileInfo(path).LinkTarget is not null && FileKind.IsPlainFile(path);
         try
         {
-            if (isKeptThroughLink)
-            {
-                var copy = KeepCopy(bytes, path);
-                Warn($"The save {path} is damaged and was kept as it was in {Path.GetFileName(copy)}; the link stays.");
-            }
-            else
-            {
-                var aside = FreeName(SetAsideName);
-                disk.Rename(path, aside);
-                if (path == Location)
-                {
-                    _place.Left(null);
-                }
-
-                _setAside ??= aside;
-                Warn($"The save {path} is damaged and was set aside as {Path.GetFileName(aside)}.");
-            }
+            MoveAside(path, bytes);
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
             // In words that name the save and its copy, and no draft, which the player never sees.
             var aside = Path.GetFileName(FreeName(SetAsideName));
-            var failed = isKeptThroughLink ? $"its copy {aside} could not be written" : $"it could not be set aside as {aside}";
+            var failed = IsKeptThroughLink(path) ? $"its copy {aside} could not be written" : $"it could not be set aside as {aside}";
             throw new HostException(SaveProblem.DamagedAndStuck(path, failed, error).Text, error);
         }
     }
+
+    // A link to a file stays, so that the save goes on being written where it leads; only the bytes are kept aside. Anything
+    // else is moved aside whole, a link to a pipe or a device too, which is no place to write to.
+    private void MoveAside(string path, byte[] bytes)
+    {
+        if (IsKeptThroughLink(path))
+        {
+            var copy = KeepCopy(bytes, path);
+            Warn($"The save {path} is damaged and was kept as it was in {Path.GetFileName(copy)}; the link stays.");
+        }
+        else
+        {
+            var aside = FreeName(SetAsideName);
+            disk.Rename(path, aside);
+            _setAside ??= aside;
+            Warn($"The save {path} is damaged and was set aside as {Path.GetFileName(aside)}.");
+        }
+    }
+
+    private static bool IsKeptThroughLink(string path) => new FileInfo(path).LinkTarget is not null && FileKind.IsPlainFile(path);
 
     // A save that can't be written is found again at every start, and one copy of it is enough. The save itself is no copy,
     // whatever its name.

@@ -91,6 +91,11 @@ internal sealed record SaveProblem(string What, string ToDo)
         "Start the game again to play on from it; this run's progress is in "
             + $"{Shown(Path.GetDirectoryName(keptIn) == Path.GetDirectoryName(found) ? Path.GetFileName(keptIn) : keptIn)}.");
 
+    /// <summary>The wipe took away all that the game had saved, but not a save in the save's place that it never read.
+    /// </summary>
+    public static SaveProblem WipeLeftSave(string path) => new(
+        $"The wipe left {Shown(path)}, a save that the game never read.", "Delete it to start afresh.");
+
     /// <summary>The data folder can't be written at the start, so the game does not start.</summary>
     public static SaveProblem DataFolderRefused(Exception refusal, string folder) =>
         CantStart($"The data folder {Shown(folder)} can't be used", CauseOf(refusal, folder, isDataFolder: true));

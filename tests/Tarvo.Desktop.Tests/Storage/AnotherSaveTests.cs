@@ -55,9 +55,10 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(4, Open().GetInt("level"));
     }
 
-    // The rename of a save that failed may have gone through all the same, as where only the sync of its folder failed.
+    // The rename of a save that failed may have gone through all the same, as where only the sync of its folder failed. A
+    // sync client that is slow to catch up may bring back one of the run's own earlier saves.
     [Fact]
-    public void The_games_own_saves_go_through_one_after_another_after_a_chmod_a_touch_or_a_save_that_failed_at_any_step()
+    public void The_games_own_saves_go_through_one_after_another_after_a_chmod_a_touch_an_earlier_save_brought_back_or_a_save_that_failed_at_any_step()
     {
         EveryStepUntilASaveGetsThrough(steps =>
         {
@@ -66,6 +67,10 @@ public sealed class AnotherSaveTests : SaveFixture
             var store = Open(disk);
             store.SetInt("level", 2);
             store.Save();
+            var earlier = File.ReadAllBytes(_data["prefs.json"]);
+            store.SetInt("level", 5);
+            store.Save();
+            File.WriteAllBytes(_data["prefs.json"], earlier);
             if (!OperatingSystem.IsWindows())
             {
                 File.SetUnixFileMode(_data["prefs.json"], UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead);
@@ -98,10 +103,75 @@ public sealed class AnotherSaveTests : SaveFixture
         store.Wipe();
         store.Save();
 
-        Assert.Null(store.WaitForFailure());
         Assert.Equal(["prefs.json"], _data.Files);
         Assert.Equal(Real, File.ReadAllBytes(place));
-        Assert.Contains($"The save {place} is not one that the game read or wrote, and was left as it is by the wipe.", _log.Warnings);
+        Assert.Equal(
+            $"The wipe left {SaveProblem.Shown(place)}, a save that the game never read. Delete it to start afresh.",
+            store.WaitForProblem()?.Text);
+    }
+
+    // As a sync client may leave it while it writes, or a cloud folder's stand-in for a file that is not downloaded yet. The
+    // next launch would set it aside and play on from the previous copy, which is older than this run.
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(false, "{\"ints\":{\"lev")]
+    [InlineData(true, "")]
+    public void A_file_that_holds_no_save_and_comes_in_the_saves_place_is_set_aside_and_the_save_takes_its_place(
+        bool isLinked, string held)
+    {
+        SaveLevels(1, 2);
+        if (isLinked)
+        {
+            Directory.CreateDirectory(_data["Sync"]);
+            File.Move(_data["prefs.json"], _data["Sync/save.json"]);
+            Link("prefs.json", _data["Sync/save.json"]);
+        }
+
+        var store = Open();
+        store.SetInt("level", 3);
+        store.Save();
+        File.WriteAllText(_data[isLinked ? "Sync/save.json" : "prefs.json"], held);
+
+        store.SetInt("level", 4);
+        store.Save();
+
+        Assert.Null(store.WaitForFailure());
+        Assert.Equal(held, _data.Read("prefs.damaged-1.json"));
+        Assert.DoesNotContain(_data.Files, name => name.StartsWith("prefs.kept", StringComparison.Ordinal));
+        Assert.Equal(4, Open().GetInt("level"));
+    }
+
+    [Fact]
+    public void Once_the_save_that_appeared_is_moved_away_the_save_is_written_in_its_place_again()
+    {
+        var (store, place) = Arrange("another save is written in place");
+        store.SetInt("level", 9);
+        store.Save();
+        File.Move(place, _data["moved away.json"]);
+
+        store.SetInt("level", 10);
+        store.Save();
+
+        Assert.Null(store.WaitForProblem());
+        Assert.Equal(10, _data.Saved["level"]);
+        Assert.Equal(Real, File.ReadAllBytes(_data["moved away.json"]));
+    }
+
+    // Such as another computer's, where the data folder itself is synced and both had to keep their progress aside.
+    [Fact]
+    public void A_file_that_comes_in_the_place_of_the_kept_progress_is_left_and_the_progress_is_kept_under_the_next_name()
+    {
+        var (store, _) = Arrange("another save is written in place");
+        store.SetInt("level", 9);
+        store.Save();
+        File.WriteAllBytes(_data["prefs.kept-1.json"], Real);
+
+        store.SetInt("level", 10);
+        store.Save();
+
+        Assert.Equal(Real, File.ReadAllBytes(_data["prefs.kept-1.json"]));
+        Assert.Equal(10, LevelIn(_data["prefs.kept-2.json"]));
+        Assert.Contains("prefs.kept-2.json", store.WaitForProblem()!.Text);
     }
 
     // Through a link, the end could be a device of the system's, which the game must not replace even where it may.

@@ -63,6 +63,9 @@ internal sealed class Disk : IDisk
 
     public void Rename(string path, string newPath) => File.Move(path, newPath, overwrite: true);
 
+    public PlaceTaking RenameOrSwap(string path, string newPath) =>
+        OperatingSystem.IsLinux() ? UnixRename.RenameOrSwap(path, newPath) : PlaceTaking.NotOffered;
+
     public void SyncFolder(string folder)
     {
         // Windows offers programs no way to flush a folder.

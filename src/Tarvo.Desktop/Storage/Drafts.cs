@@ -32,11 +32,12 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     /// <param name="save">The file that prefs.json leads to, which is never taken for a draft.</param>
     /// <param name="copyOf">The file whose bytes these are, if not the one replaced: the new file is no more open than either.
     /// </param>
-    /// <param name="mayReplace">Asked once the draft is on the disk, just before it takes the file's place: whether what is
-    /// there now may be replaced. Where it says no, the draft is taken away again and nothing is replaced.</param>
+    /// <param name="mayReplace">Asked of the file's path once the draft is on the disk, and where the system swaps the two, of
+    /// the draft's, which then holds what the swap took out of the place: whether what is there may be replaced. Where it
+    /// says no, nothing is replaced, and the draft is taken away again.</param>
     /// <returns>Whether the bytes took the file's place.</returns>
     /// <exception cref="SaveException">The disk refused a step.</exception>
-    public bool Replace(string path, byte[] bytes, string save, string? copyOf = null, Func<bool>? mayReplace = null)
+    public bool Replace(string path, byte[] bytes, string save, string? copyOf = null, Func<string, bool>? mayReplace = null)
     {
         var folder = Path.GetDirectoryName(path)!;
         if (Directory.Exists(path))
@@ -52,14 +53,17 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             var passedOver = ClearLeft(path, save);
             var permissions = FilePermissions.For(FilePermissions.Of(path), copyOf is null ? null : FilePermissions.Of(copyOf));
             var draft = Write(stem, bytes, permissions);
-            if (mayReplace is not null && !MayReplace(draft, mayReplace))
+            if (mayReplace is not null && !MayReplace(draft, () => mayReplace(path)))
             {
                 return false;
             }
 
             try
             {
-                disk.Rename(draft, path);
+                if (!TakePlace(draft, path, mayReplace))
+                {
+                    return false;
+                }
             }
             catch (Exception error) when (Disk.IsRefusal(error))
             {
@@ -82,7 +86,70 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         }
     }
 
-    // A draft that is not to take the file's place is of no use; where it can't be removed, the next save clears it.
+    // What is in the place can only be looked at before the rename, and something may come there in between. Where the
+    // system can swap two files, the draft goes in and what was there comes out in one step, so that what came out is
+    // looked at after all, and put back where it may not be replaced.
+    private bool TakePlace(string draft, string path, Func<string, bool>? mayReplace)
+    {
+        var taking = mayReplace is null ? PlaceTaking.NotOffered : disk.RenameOrSwap(draft, path);
+        if (taking == PlaceTaking.NotOffered)
+        {
+            disk.Rename(draft, path);
+        }
+
+        if (taking != PlaceTaking.Swapped)
+        {
+            return true;
+        }
+
+        // The draft's name holds what was in the place now.
+        bool may;
+        try
+        {
+            may = mayReplace!(draft);
+        }
+        catch
+        {
+            PutBack(draft, path);
+            throw;
+        }
+
+        if (may)
+        {
+            disk.TryDelete(draft);
+        }
+        else
+        {
+            PutBack(draft, path);
+        }
+
+        return may;
+    }
+
+    // What the swap took out of the place goes back there, and the draft, which that brings out again, is of no use. Where
+    // the swap back is refused, a plain rename puts it back all the same, over the draft.
+    private void PutBack(string swapped, string path)
+    {
+        try
+        {
+            switch (disk.RenameOrSwap(swapped, path))
+            {
+                case PlaceTaking.Swapped:
+                    disk.TryDelete(swapped);
+                    return;
+                case PlaceTaking.Renamed:
+                    return;
+            }
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+        }
+
+        disk.Rename(swapped, path);
+    }
+
+    // A draft that is not to take the file's place is of no use; where it can't be removed, the next save clears it. The same
+    // goes for what a swap took out of the place, where it may be replaced.
     private bool MayReplace(string draft, Func<bool> mayReplace)
     {
         bool may;

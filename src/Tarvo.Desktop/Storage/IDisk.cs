@@ -19,6 +19,14 @@ internal interface IDisk
     /// </summary>
     void Rename(string path, string newPath);
 
+    /// <summary>
+    /// Renames in one step where nothing has the new name, and where something does, swaps the two in one step, so that what
+    /// had the new name is not lost before it is looked at. A power cut can undo either until the folder is synced.
+    /// </summary>
+    /// <returns>Which of the two it did, or that the system can do neither, as Windows, macOS and some disks can't; then it
+    /// has done nothing.</returns>
+    PlaceTaking RenameOrSwap(string path, string newPath);
+
     /// <summary>Returns once the names in a folder, as the renames so far have left them, are on the disk itself.</summary>
     void SyncFolder(string folder);
 

@@ -83,7 +83,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         // since a sync client may have brought a file in meanwhile.
         _place.Holds(bytes);
         var copyOf = File.Exists(target) ? null : LoadedFrom ?? _setAside;
-        if (!_drafts.Replace(target, bytes, Location, copyOf, mayReplace: () => _place.Stranger(target) is null))
+        if (!_drafts.Replace(target, bytes, Location, copyOf, mayReplace: at => _place.Stranger(at) is null))
         {
             Displace(target, bytes);
             return;

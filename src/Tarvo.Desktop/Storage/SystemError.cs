@@ -11,11 +11,17 @@ internal static class SystemError
     /// <summary>EPERM: not permitted, whatever the file's permissions.</summary>
     public const int NotPermitted = 1;
 
+    /// <summary>ENOENT: nothing has the name.</summary>
+    public const int NoEntry = 2;
+
     /// <summary>EINTR: a signal came before the call was done.</summary>
     public const int Interrupted = 4;
 
     /// <summary>ENXIO: a device that nothing drives, or a socket.</summary>
     public const int NoSuchDevice = 6;
+
+    /// <summary>EACCES: the file's or the folder's permissions refuse it.</summary>
+    public const int AccessDenied = 13;
 
     /// <summary>EEXIST: something already has the name.</summary>
     public const int Exists = 17;

@@ -36,12 +36,16 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(75, next.GetInt("coins"));
     }
 
-    // What stands in the save's place is looked at again once the draft is on the disk, just before it takes that place.
-    [Fact]
-    public void A_save_that_a_sync_client_brings_in_while_the_draft_is_written_is_kept_and_the_next_launch_plays_on_from_it()
+    // What stands in the save's place is looked at again once the draft is on the disk, and where the disk can swap two
+    // files, once more after the draft has gone in: a sync client may bring a file in at any moment.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_a_sync_client_brings_in_while_the_draft_is_written_or_renamed_is_kept_and_played_on_from(
+        bool atRename)
     {
         SaveLevels(1);
-        var disk = new SyncedWhileDrafting(_data["prefs.json"], Real);
+        var disk = new SyncedMeanwhile(_data["prefs.json"], Real, atRename);
         var store = Open(disk);
 
         store.SetInt("level", 2);
@@ -57,13 +61,16 @@ public sealed class AnotherSaveTests : SaveFixture
 
     // The rename of a save that failed may have gone through all the same, as where only the sync of its folder failed. A
     // sync client that is slow to catch up may bring back one of the run's own earlier saves.
-    [Fact]
-    public void The_games_own_saves_go_through_one_after_another_after_a_chmod_a_touch_an_earlier_save_brought_back_or_a_save_that_failed_at_any_step()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_games_own_saves_go_through_after_a_chmod_a_touch_an_earlier_save_brought_back_or_a_save_that_failed_at_any_step(
+        bool canSwap)
     {
         EveryStepUntilASaveGetsThrough(steps =>
         {
             SaveLevels(1);
-            var disk = new FailingDisk();
+            var disk = new FailingDisk { CanSwap = canSwap };
             var store = Open(disk);
             store.SetInt("level", 2);
             store.Save();
@@ -311,7 +318,8 @@ public sealed class AnotherSaveTests : SaveFixture
     }
 
     // The real disk, where another program writes its own file in the save's place as soon as the game has made a draft.
-    private sealed class SyncedWhileDrafting(string save, byte[] arriving) : IDisk
+    // Brings a file into the save's place once the draft is written, or just before it goes in.
+    private sealed class SyncedMeanwhile(string save, byte[] arriving, bool atRename) : IDisk
     {
         private readonly Disk _disk = new();
 
@@ -322,10 +330,9 @@ public sealed class AnotherSaveTests : SaveFixture
         public string? Write(string path, byte[] bytes, FilePermissions? permissions)
         {
             var refused = _disk.Write(path, bytes, permissions);
-            if (IsArmed && path.EndsWith(".tmp", StringComparison.Ordinal))
+            if (!atRename && path.EndsWith(".tmp", StringComparison.Ordinal))
             {
-                IsArmed = false;
-                File.WriteAllBytes(save, arriving);
+                BringIn();
             }
 
             return refused;
@@ -333,8 +340,27 @@ public sealed class AnotherSaveTests : SaveFixture
 
         public void Rename(string path, string newPath) => _disk.Rename(path, newPath);
 
+        public PlaceTaking RenameOrSwap(string path, string newPath)
+        {
+            if (atRename && newPath == save)
+            {
+                BringIn();
+            }
+
+            return _disk.RenameOrSwap(path, newPath);
+        }
+
         public void SyncFolder(string folder) => _disk.SyncFolder(folder);
 
         public void Delete(string path) => _disk.Delete(path);
+
+        private void BringIn()
+        {
+            if (IsArmed)
+            {
+                IsArmed = false;
+                File.WriteAllBytes(save, arriving);
+            }
+        }
     }
 }

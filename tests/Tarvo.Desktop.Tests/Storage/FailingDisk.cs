@@ -95,6 +95,29 @@ internal sealed class FailingDisk : IDisk
         });
     });
 
+    /// <summary>Whether the disk can swap two files in one step, as most of Linux's can.</summary>
+    public bool CanSwap { get; init; } = true;
+
+    public PlaceTaking RenameOrSwap(string path, string newPath)
+    {
+        var taking = PlaceTaking.NotOffered;
+        Step(() =>
+        {
+            RefuseIfReadOnly(path, isRemoved: true);
+            RefuseIfReadOnly(newPath, isRemoved: true);
+            taking = CanSwap ? _disk.RenameOrSwap(path, newPath) : PlaceTaking.NotOffered;
+            if (taking == PlaceTaking.Renamed)
+            {
+                _unsynced.Push(() => _disk.Rename(newPath, path));
+            }
+            else if (taking == PlaceTaking.Swapped)
+            {
+                _unsynced.Push(() => _disk.RenameOrSwap(newPath, path));
+            }
+        });
+        return taking;
+    }
+
     public void SyncFolder(string folder) => Step(() =>
     {
         _disk.SyncFolder(folder);

@@ -268,8 +268,9 @@ public sealed class DraftTests : SaveFixture
     // Files under the drafts' names that can't be removed: for their flags, for a mount on them, for being another user's in
     // a shared folder with the sticky bit, or, where "stuck", for nothing about them. Only the stuck ones are bounded, and only they
     // are ever renamed to find out whether the folder refuses renames. The "undeletable" ones are stuck on a disk that takes
-    // renames: they are put one over another until one is left. Through stat, which gives no flags, they are asked of the
-    // file; the "really immutable" ones are made so where the disk and the player can.
+    // renames: they are put one over another until one is left. Through stat, which gives no flags, and through statx on a
+    // disk that does not tell of them ("untold immutable"), they are asked of the file; the "really immutable" ones are made
+    // so where the disk and the player can.
     [Theory]
     [InlineData("immutable,immutable", "nobody", null)]
     [InlineData("append-only,append-only", "nobody", null)]
@@ -287,6 +288,7 @@ public sealed class DraftTests : SaveFixture
     [InlineData("mount,another's,stuck", "nobody", null, "statx")]
     [InlineData("really immutable,really immutable", "root", null)]
     [InlineData("really immutable,really immutable", "root", null, "statx")]
+    [InlineData("untold immutable,untold immutable", "root", null)]
     public void Files_under_drafts_names_whose_own_state_keeps_them_are_passed_over_however_many_and_only_the_rest_are_bounded(
         string kinds, string player, string? bound, string refused = "")
     {
@@ -305,9 +307,13 @@ public sealed class DraftTests : SaveFixture
         foreach (var (kind, name) in kindOf.Zip(names))
         {
             _data.Write(name, "not the game's to remove");
-            if (kind == "really immutable")
+            if (kind is "really immutable" or "untold immutable")
             {
                 Assert.SkipUnless(FileFlags.TrySetImmutable(_data[name], true), "This disk or player can't make a file immutable.");
+                if (kind == "untold immutable")
+                {
+                    calls.Kinds[_data[name]] = "flags untold";
+                }
             }
             else if (kind == "stuck")
             {

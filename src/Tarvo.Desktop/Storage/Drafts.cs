@@ -333,7 +333,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             .OrderBy(cause => cause.Path != path)
             .Select(cause => cause.Cause)
             .FirstOrDefault();
-        if (inTheWay.Count > 1 && known is null)
+        while (inTheWay.Count > 1 && known is null)
         {
             TakeOneOutOfTheWay(inTheWay);
         }
@@ -355,9 +355,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
             inTheWay[0].Error);
     }
 
-    // Where a launch before this one left two drafts that can't be removed, and nothing about either explains it, whether
-    // renames are refused too is found out by putting the second in the place of the first: both are of no use, and where
-    // that goes through, one is out of the way.
+    // Where a launch before this one left two or more drafts that can't be removed, and nothing about them explains it,
+    // whether renames are refused too is found out by putting the second in the place of the first: all are of no use, and
+    // each rename that goes through takes one out of the way, until one is left. The first that is refused fails the save.
     private void TakeOneOutOfTheWay(List<Left> inTheWay)
     {
         var (first, second) = (inTheWay[0], inTheWay[1]);

@@ -14,8 +14,7 @@ namespace Tarvo.Desktop;
 internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Identity)
 {
     private const int TypeBits = 0xF000;
-    private const ulong StatXImmutable = 0x10;
-    private const ulong StatXAppendOnly = 0x20;
+    private const ulong StatXImmutableOrAppendOnly = 0x10 | 0x20;
     private const ulong StatXMountRoot = 0x2000;
     private const uint MacImmutable = 0x2 | 0x20000;
     private const uint MacAppendOnly = 0x4 | 0x40000;
@@ -73,7 +72,8 @@ internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Id
     public uint Owner { get; init; }
 
     /// <summary>Whether the file is made immutable or append-only, so that not even its owner may remove or rename it; null
-    /// where the system does not say, as Linux's stat does not.</summary>
+    /// where the system does not say, as Linux's stat does not, nor statx on a disk that does not tell of both flags.
+    /// </summary>
     public bool? IsLocked { get; init; }
 
     /// <summary>Whether something is mounted on it; null where the system does not say. A mount from another disk shows in
@@ -101,13 +101,16 @@ internal readonly record struct FileStatus(int Mode, uint Group, FileIdentity Id
             var error = calls.StatX(path, followsLinks, &record);
             if (error == 0)
             {
-                // Each attribute says something only where the mask says that this disk keeps it.
+                // Each attribute says something only where the mask says that this disk keeps it: a file is known to be
+                // neither immutable nor append-only only where the disk keeps both flags.
                 var attributes = record.Attributes & record.AttributesMask;
+                var isLocked = (attributes & StatXImmutableOrAppendOnly) != 0;
+                var isLockingKept = (record.AttributesMask & StatXImmutableOrAppendOnly) == StatXImmutableOrAppendOnly;
                 return new FileStatus(
                     record.Mode, record.Group, new FileIdentity(((ulong)record.DeviceMajor << 32) | record.DeviceMinor, record.Number))
                 {
                     Owner = record.Owner,
-                    IsLocked = (attributes & (StatXImmutable | StatXAppendOnly)) != 0,
+                    IsLocked = isLocked || isLockingKept ? isLocked : null,
                     IsMountPoint = (record.AttributesMask & StatXMountRoot) == 0 ? null : (attributes & StatXMountRoot) != 0,
                 };
             }

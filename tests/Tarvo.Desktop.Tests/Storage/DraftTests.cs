@@ -267,8 +267,10 @@ public sealed class DraftTests : SaveFixture
 
     // Files under the drafts' names that can't be removed: for their flags, for a mount on them, for being another user's in
     // a shared folder with the sticky bit, or, where "stuck", for nothing about them. Only the stuck ones are bounded, and only they
-    // are ever renamed to find out whether the folder refuses renames. Through stat, which gives no flags, they are asked of
-    // the file; the "really immutable" ones are made so where the disk and the player can.
+    // are ever renamed to find out whether the folder refuses renames. The "undeletable" ones are stuck on a disk that takes
+    // renames: they are put one over another until one is left. Through stat, which gives no flags, and through statx on a
+    // disk that does not tell of them ("untold immutable"), they are asked of the file; the "really immutable" ones are made
+    // so where the disk and the player can.
     [Theory]
     [InlineData("immutable,immutable", "nobody", null)]
     [InlineData("append-only,append-only", "nobody", null)]
@@ -281,9 +283,12 @@ public sealed class DraftTests : SaveFixture
     [InlineData("another's,another's", "the folder's owner", "prefs.tmp and prefs.2.tmp")]
     [InlineData("another's,another's", "root", "prefs.tmp and prefs.2.tmp")]
     [InlineData("stuck,stuck", "nobody", "prefs.tmp and prefs.2.tmp")]
+    [InlineData("undeletable,undeletable,undeletable", "nobody", null)]
+    [InlineData("undeletable,immutable,undeletable,undeletable,undeletable", "nobody", null)]
     [InlineData("mount,another's,stuck", "nobody", null, "statx")]
     [InlineData("really immutable,really immutable", "root", null)]
     [InlineData("really immutable,really immutable", "root", null, "statx")]
+    [InlineData("untold immutable,untold immutable", "root", null)]
     public void Files_under_drafts_names_whose_own_state_keeps_them_are_passed_over_however_many_and_only_the_rest_are_bounded(
         string kinds, string player, string? bound, string refused = "")
     {
@@ -295,17 +300,28 @@ public sealed class DraftTests : SaveFixture
         }
 
         var disk = new FailingDisk();
-        var names = kinds.Split(',').Select((kind, index) => index == 0 ? "prefs.tmp" : $"prefs.{index + 1}.tmp").ToArray();
-        foreach (var (kind, name) in kinds.Split(',').Zip(names))
+        var kindOf = kinds.Split(',');
+        var names = kindOf.Select((kind, index) => index == 0 ? "prefs.tmp" : $"prefs.{index + 1}.tmp").ToArray();
+        var kept = names.Where((name, index) => kindOf[index] != "undeletable" || index == Array.IndexOf(kindOf, "undeletable"))
+            .ToArray();
+        foreach (var (kind, name) in kindOf.Zip(names))
         {
             _data.Write(name, "not the game's to remove");
-            if (kind == "really immutable")
+            if (kind is "really immutable" or "untold immutable")
             {
                 Assert.SkipUnless(FileFlags.TrySetImmutable(_data[name], true), "This disk or player can't make a file immutable.");
+                if (kind == "untold immutable")
+                {
+                    calls.Kinds[_data[name]] = "flags untold";
+                }
             }
             else if (kind == "stuck")
             {
                 disk.StuckFiles.Add(_data[name]);
+            }
+            else if (kind == "undeletable")
+            {
+                disk.UndeletableFiles.Add(_data[name]);
             }
             else
             {
@@ -335,15 +351,15 @@ public sealed class DraftTests : SaveFixture
             }
 
             Assert.Equal(bound is null ? 23 : 1, _data.Saved["level"]);
-            Assert.All(names, name => Assert.Equal("not the game's to remove", _data.Read(name)));
+            Assert.All(kept, name => Assert.Equal("not the game's to remove", _data.Read(name)));
             Assert.Equal(
-                names.Append("prefs.json").Concat(bound is null ? ["prefs.previous.json"] : []).Order(StringComparer.Ordinal),
+                kept.Append("prefs.json").Concat(bound is null ? ["prefs.previous.json"] : []).Order(StringComparer.Ordinal),
                 _data.Files);
 
             // Once in each launch, of all of them at once.
             var passedOver = _log.Warnings.Where(warning => warning.Contains("could not be removed")).ToList();
             Assert.Equal(bound is null ? 2 : 0, passedOver.Count);
-            var listed = names.Length == 2 ? $"{names[0]} and {names[1]}" : $"{string.Join(", ", names[..^1])} and {names[^1]}";
+            var listed = kept.Length == 1 ? kept[0] : $"{string.Join(", ", kept[..^1])} and {kept[^1]}";
             Assert.All(passedOver, warning => Assert.StartsWith($"{listed} in {_data.Root} could not be removed", warning));
         }
         finally

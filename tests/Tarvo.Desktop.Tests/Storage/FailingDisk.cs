@@ -29,6 +29,10 @@ internal sealed class FailingDisk : IDisk
     /// <summary>More files that nothing can replace, rename or delete, as <see cref="ImmutableFile"/>.</summary>
     public HashSet<string> StuckFiles { get; } = [];
 
+    /// <summary>Files that can't be deleted, though renames move them and put others in their place, as on a network disk
+    /// whose server grants renames but not deletions.</summary>
+    public HashSet<string> UndeletableFiles { get; } = [];
+
     /// <summary>A folder that takes new files but refuses to rename or delete any, as some network and synced folders do.
     /// </summary>
     public string? AppendOnlyFolder { get; set; }
@@ -88,6 +92,13 @@ internal sealed class FailingDisk : IDisk
         RefuseIfReadOnly(newPath, isRemoved: true);
         var replaced = _disk.Read(newPath);
         _disk.Rename(path, newPath);
+        var isUndeletable = UndeletableFiles.Remove(path);
+        UndeletableFiles.Remove(newPath);
+        if (isUndeletable)
+        {
+            UndeletableFiles.Add(newPath);
+        }
+
         _unsynced.Push(() =>
         {
             _disk.Rename(newPath, path);
@@ -127,6 +138,11 @@ internal sealed class FailingDisk : IDisk
     public void Delete(string path) => Step(() =>
     {
         RefuseIfReadOnly(path, isRemoved: true);
+        if (UndeletableFiles.Contains(path))
+        {
+            throw new UnauthorizedAccessException("Operation not permitted");
+        }
+
         var deleted = _disk.Read(path);
         _disk.Delete(path);
         _unsynced.Push(() => Restore(path, deleted));

@@ -19,7 +19,8 @@ internal sealed unsafe class DescribingCalls(IStatusCalls? system = null) : ISta
 
     /// <summary>What each path is described as: "immutable", "append-only", "mount" (of another disk), "bind mount" (of the
     /// same disk, which only statx tells), "another's" (another user's file), "sticky folder" (another user's folder with the
-    /// sticky bit) or "the player's sticky folder".</summary>
+    /// sticky bit), "the player's sticky folder" or "flags untold" (on a disk whose statx tells of neither flag, whatever
+    /// the file has).</summary>
     public Dictionary<string, string> Kinds { get; } = [];
 
     /// <summary>The user that the game acts as; the real one where null.</summary>
@@ -48,6 +49,12 @@ internal sealed unsafe class DescribingCalls(IStatusCalls? system = null) : ISta
                 _ => 0ul,
             };
             (record->Attributes, record->AttributesMask) = (record->Attributes | attribute, record->AttributesMask | attribute);
+            if (kind == "flags untold")
+            {
+                (record->Attributes, record->AttributesMask) =
+                    (record->Attributes & ~(Immutable | AppendOnly), record->AttributesMask & ~(Immutable | AppendOnly));
+            }
+
             record->DeviceMinor += kind == "mount" ? 1000u : 0;
             (record->Mode, record->Owner) = Described(kind, record->Mode, record->Owner);
         }

@@ -63,8 +63,7 @@ public sealed class DataFolder : IDisposable
         {
             if (FileKind.NotAFile(path) is { } what)
             {
-                throw new SaveException(
-                    $"{path} is {what}, not a file.", SaveProblem.NotAFile(Path.GetRelativePath(root, path), what));
+                throw new SaveException(SaveProblem.NotAFile(Path.GetRelativePath(root, path), what));
             }
         }
     }

@@ -26,9 +26,9 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(Real, File.ReadAllBytes(place));
         Assert.Equal(10, LevelIn(_data["prefs.kept-1.json"]));
         Assert.Contains("prefs.kept-1.json", store.CurrentProblem!.Text);
-        Assert.StartsWith(
-            $"Another save appeared at {place} while the game ran. It was kept as it is, and the progress of this run went to "
-                + $"{_data["prefs.kept-1.json"]} instead.",
+        Assert.Equal(
+            $"Another save appeared at {place} and was kept. Start the game again to play on from it; this run's progress is in "
+                + $"{_data["prefs.kept-1.json"]}.",
             Assert.Single(_log.Warnings));
 
         var next = Open();

@@ -178,8 +178,8 @@ public sealed class DraftTests : SaveFixture
         // A hundred names for the previous copy, and a hundred for the save.
         Assert.Equal(200, disk.Writes);
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: prefs.tmp to prefs.100.tmp in {_data.Root} are all taken, "
-                + "where the save is drafted. Move them away.",
+            $"Progress can't be saved to {_data["prefs.json"]}: prefs.tmp to prefs.100.tmp are in the way in {_data.Root}. "
+                + "Move them away. (The game will keep trying.)",
             store.WaitForFailure());
         Assert.Equal(1, _data.Saved["level"]);
     }
@@ -201,8 +201,8 @@ public sealed class DraftTests : SaveFixture
 
         Assert.Equal(drafts, Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: A draft could not be renamed to save.json in "
-                + $"{_data["synced"]}: Access to the path is denied. (The game will keep trying.)",
+            $"Progress can't be saved to {_data["prefs.json"]}: save.json in {_data["synced"]} can't be replaced. Let the game "
+                + "replace it. The system said: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
         Assert.Equal(
             $"Progress can't be saved: save.json in {SaveProblem.Shown(_data["synced"])} can't be replaced.",
@@ -216,9 +216,9 @@ public sealed class DraftTests : SaveFixture
             store.Save();
             store.Save();
             Assert.Equal(
-                $"Progress could not be saved to {_data["prefs.json"]}: save.json.tarvo.tmp and save.json.tarvo.2.tmp, drafts "
-                    + $"left in {_data["synced"]}, can be neither removed nor renamed, and no other is made beside them: Access to "
-                    + "the path is denied.",
+                $"Progress can't be saved to {_data["prefs.json"]}: save.json.tarvo.tmp and save.json.tarvo.2.tmp in "
+                    + $"{_data["synced"]} can be neither removed nor renamed. Move them away. The system said: Access to the path "
+                    + "is denied. (The game will keep trying.)",
                 store.WaitForFailure());
         }
 
@@ -257,8 +257,8 @@ public sealed class DraftTests : SaveFixture
 
         // The previous copy's drafts and the save's share their names here.
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: A draft could not be renamed to prefs.json in {_data.Root}: "
-                + "Access to the path is denied. (The game will keep trying.)",
+            $"Progress can't be saved to {_data["prefs.json"]}: prefs.json in {_data.Root} can't be replaced. Let the game "
+                + "replace it. The system said: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
         Assert.Equal(
             names.Append("prefs.json").Order(StringComparer.Ordinal),
@@ -328,8 +328,9 @@ public sealed class DraftTests : SaveFixture
                     Assert.Equal(
                         bound is null
                             ? null
-                            : $"Progress could not be saved to {_data["prefs.json"]}: {bound}, drafts left in {_data.Root}, can "
-                                + "be neither removed nor renamed, and no other is made beside them: Operation not permitted",
+                            : $"Progress can't be saved to {_data["prefs.json"]}: {bound} in {_data.Root} can be neither "
+                                + "removed nor renamed. Move them away. The system said: Operation not permitted. (The game will "
+                                + "keep trying.)",
                         store.WaitForFailure());
                 }
             }

@@ -302,9 +302,9 @@ public sealed class FilePreferenceStoreTests : SaveFixture
     // The last row reaches the data folder through a link, deep/real, where a relative path leads to deep/save.json: read
     // from the link's path instead, it would lead to a file of the player's that the save would overwrite.
     [Theory]
-    [InlineData("", "{0}/synced/gone.json", "it is a link to {0}/synced/gone.json, which is not there.")]
-    [InlineData("", "{0}/gone/save.json", "it is a link into {0}/gone, a folder that is not there.")]
-    [InlineData("data", "../save.json", "it is a link to {0}/deep/save.json, which is not there.")]
+    [InlineData("", "{0}/synced/gone.json", "prefs.json leads to {0}/synced/gone.json, which is not there.")]
+    [InlineData("", "{0}/gone/save.json", "prefs.json leads into {0}/gone, which is not there.")]
+    [InlineData("data", "../save.json", "prefs.json leads to {0}/deep/save.json, which is not there.")]
     public void A_link_to_nothing_fails_the_save_in_one_line_and_stays_a_link(string dataFolder, string link, string expected)
     {
         Directory.CreateDirectory(_data["synced"]);
@@ -318,7 +318,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
 
         store.Save();
 
-        Assert.StartsWith($"Progress could not be saved to {location}: {string.Format(expected, _data.Root)}", store.WaitForFailure());
+        Assert.StartsWith($"Progress can't be saved to {location}: {string.Format(expected, _data.Root)}", store.WaitForFailure());
         Assert.Single(_log.Errors);
         Assert.Equal(string.Format(link, _data.Root), new FileInfo(location).LinkTarget);
         Assert.Null(FileIdentity.Of(location));
@@ -338,8 +338,8 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         await Task.Run(store.Save, token).WaitAsync(TimeSpan.FromSeconds(10), token);
 
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: it is a chain of more than 40 links, which may lead back to "
-                + "itself.",
+            $"Progress can't be saved to {_data["prefs.json"]}: {_data["prefs.json"]} is a chain of links that loops. Remove it. "
+                + "(The game will keep trying.)",
             store.WaitForFailure());
         Assert.Single(_log.Errors);
         Assert.Equal("hop.json", new FileInfo(_data["prefs.json"]).LinkTarget);
@@ -374,7 +374,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
             message = store.WaitForFailure() ?? Assert.Single(_log.Warnings);
         }
 
-        Assert.Matches($"{Regex.Escape(_data[name])}.*: a folder is in its place. Move it away", message);
+        Assert.Matches($"{Regex.Escape(_data[name])}.*: a folder is in (its place|the place of {Regex.Escape(_data[name])}). Move it away", message);
     }
 
     [Fact]

@@ -73,13 +73,13 @@ internal sealed record SaveProblem(string What, string ToDo)
 
     /// <summary>Something that is no plain file, such as a named pipe, stands where the game writes a file.</summary>
     /// <param name="name">Its name, or its path from the folder that it is named from.</param>
-    /// <param name="what">What it is, such as "a named pipe".</param>
+    /// <param name="what">What it is, such as "a named pipe", as <see cref="FileKind.NotAFile"/> tells it.</param>
     public static SaveProblem NotAFile(string name, string what) =>
-        CantSave(path => ($"{path.Of(name)} is {what}, not a file", "Move it away"));
+        CantSave(path => ($"{path.Of(name)} {IsNot(what)}", "Move it away"));
 
     /// <summary>prefs.json is a link to something that is no plain file, such as a device.</summary>
     public static SaveProblem LinkToNotAFile(string target, string what) =>
-        CantSave(path => ($"prefs.json leads to {path.Of(target)}, which is {what}, not a file", "Remove the link"));
+        CantSave(path => ($"prefs.json leads to {path.Of(target)}, which {IsNot(what)}", "Remove the link"));
 
     /// <summary>A file in the save's place can't be read, so the game can't tell whether it is the save that it left there.
     /// </summary>
@@ -227,6 +227,9 @@ internal sealed record SaveProblem(string What, string ToDo)
         _ when SystemError.NumberOf(refusal) is not null => Said(SystemText(refusal), "Check the disk"),
         _ => Said("the disk refused it", "Check the disk"),
     };
+
+    // What a thing that is no plain file is, after its name; one of a kind that the game does not know is plainly no file.
+    private static string IsNot(string what) => what == FileKind.Unknown ? "is not a file" : $"is {what}, not a file";
 
     // The folder itself, or the nearest of the folders that it is in that is there, where that is a file.
     private static string? FileOnTheWayTo(string folder)

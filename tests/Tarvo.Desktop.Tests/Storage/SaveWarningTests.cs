@@ -149,6 +149,17 @@ public sealed class SaveWarningTests : SaveFixture
     }
 
     [Theory]
+    [InlineData("a named pipe", "is a named pipe, not a file")]
+    [InlineData(FileKind.Unknown, "is not a file")]
+    public void Something_that_is_no_file_is_said_to_be_what_it_is_or_plainly_no_file(string what, string isNot)
+    {
+        Assert.Equal($"Progress can't be saved: prefs.json {isNot}.", SaveProblem.NotAFile("prefs.json", what).What);
+        Assert.Equal(
+            $"Progress can't be saved: prefs.json leads to /dev/odd, which {isNot}.",
+            SaveProblem.LinkToNotAFile("/dev/odd", what).What);
+    }
+
+    [Theory]
     [InlineData("Sync/Tarvo", "~/.local/share/Tarvo/prefs.kept-1.json")]
     [InlineData(".local/share/Tarvo", "prefs.kept-1.json")]
     public void The_strip_says_where_another_save_appeared_where_this_runs_progress_is_and_what_to_do(string folder, string kept)

@@ -6,6 +6,7 @@ using static SDL.SDL3;
 namespace Tarvo.Desktop;
 
 /// <summary>The program's last words: one line in the terminal, and a message box for a player who has none.</summary>
+/// <remarks>The terminal may be given a longer line than the box, with whole paths and the system's own words.</remarks>
 internal static class Alert
 {
     // In letters: the box's font is about nine pixels to a letter, and the box adds some ninety to its text.
@@ -18,9 +19,9 @@ internal static class Alert
         : Environment.GetEnvironmentVariable("TERM") is null or "dumb" or "linux"
             && Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null;
 
-    public static unsafe void Show(string title, string message)
+    public static unsafe void Show(string title, string message, string line)
     {
-        Console.Error.WriteLine(message.ReplaceLineEndings(" "));
+        Console.Error.WriteLine(line.ReplaceLineEndings(" "));
         if (MayGoUnseen)
         {
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);

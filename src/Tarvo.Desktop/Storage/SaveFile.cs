@@ -240,7 +240,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            throw new HostException(SaveProblem.Unreadable(error, path).Text, error);
+            throw new HostException(SaveProblem.Unreadable(error, path), error);
         }
 
         if (path == Location && bytes is not null)
@@ -283,7 +283,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             // In words that name the save and its copy, and no draft, which the player never sees.
             var aside = Path.GetFileName(FreeName(SetAsideName));
             var failed = IsKeptThroughLink(path) ? $"its copy {aside} could not be written" : $"it could not be set aside as {aside}";
-            throw new HostException(SaveProblem.DamagedAndStuck(path, failed, error).Text, error);
+            throw new HostException(SaveProblem.DamagedAndStuck(path, failed, error), error);
         }
     }
 

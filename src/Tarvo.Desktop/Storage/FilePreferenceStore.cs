@@ -57,12 +57,8 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     /// the strip can ask at every frame.</summary>
     internal SaveProblem? CurrentProblem => _problem;
 
-    /// <summary>One line on why the last write failed, for the log, or null if it went well. Waits for a write that is under
-    /// way.</summary>
-    public string? WaitForFailure() => WaitForProblem()?.Line;
-
-    /// <summary>Why the last write failed, in the words that the player reads, or null if it went well. Waits for a write
-    /// that is under way.</summary>
+    /// <summary>Why the last write failed, in the words that the player reads and in the log's line, or null if it went
+    /// well. Waits for a write that is under way.</summary>
     internal SaveProblem? WaitForProblem()
     {
         FinishWriting();

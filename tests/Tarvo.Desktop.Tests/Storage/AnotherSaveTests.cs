@@ -80,13 +80,13 @@ public sealed class AnotherSaveTests : SaveFixture
             disk.StepsLeft = steps;
             store.SetInt("level", 3);
             store.Save();
-            var isThrough = store.WaitForFailure() is null;
+            var isThrough = store.WaitForProblem() is null;
 
             disk.StepsLeft = int.MaxValue;
             store.SetInt("level", 4);
             store.Save();
 
-            Assert.Null(store.WaitForFailure());
+            Assert.Null(store.WaitForProblem());
             Assert.Equal(4, _data.Saved["level"]);
             Assert.DoesNotContain(_data.Files, name => name.StartsWith("prefs.kept", StringComparison.Ordinal));
             return isThrough;
@@ -135,7 +135,7 @@ public sealed class AnotherSaveTests : SaveFixture
         store.SetInt("level", 4);
         store.Save();
 
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(held, _data.Read("prefs.damaged-1.json"));
         Assert.DoesNotContain(_data.Files, name => name.StartsWith("prefs.kept", StringComparison.Ordinal));
         Assert.Equal(4, Open().GetInt("level"));
@@ -193,7 +193,7 @@ public sealed class AnotherSaveTests : SaveFixture
         NamedPipe.Within(_data["prefs.json"], () =>
         {
             store.Save();
-            return store.WaitForFailure();
+            return store.WaitForProblem()?.Line;
         });
         Assert.Equal(
             isLinked
@@ -206,7 +206,7 @@ public sealed class AnotherSaveTests : SaveFixture
         File.Delete(_data["prefs.json"]);
         store.SetInt("level", 3);
         store.Save();
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(3, _data.Saved["level"]);
     }
 
@@ -228,7 +228,7 @@ public sealed class AnotherSaveTests : SaveFixture
 
         disk.UnreadableFile = null;
         store.Save();
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(2, _data.Saved["level"]);
     }
 
@@ -306,7 +306,7 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(0, store.GetInt("level"));
         store.SetInt("level", 1);
         store.Save();
-        Assert.NotNull(store.WaitForFailure());
+        Assert.NotNull(store.WaitForProblem());
         return store;
     }
 

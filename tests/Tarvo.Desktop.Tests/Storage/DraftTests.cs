@@ -70,14 +70,14 @@ public sealed class DraftTests : SaveFixture
             store.SetInt("level", 2);
 
             store.Save();
-            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForFailure() is null ? [2] : new int?[] { 1, 2 });
+            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForProblem() is null ? [2] : new int?[] { 1, 2 });
             disk.CutPower();
-            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForFailure() is null ? [2] : new int?[] { 1, 2 });
+            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForProblem() is null ? [2] : new int?[] { 1, 2 });
 
             Assert.All(beside, name => Assert.Equal("the player's", _data.Read($"synced/{name}")));
             Assert.All(Directory.GetFiles(synced), file => Assert.InRange(Encoding.UTF8.GetByteCount(Path.GetFileName(file)), 1, 255));
             Assert.Empty(_log.Warnings);
-            return store.WaitForFailure() is null;
+            return store.WaitForProblem() is null;
         });
 
         // The drafts that the cuts left are cleared by a save that has the steps for it.
@@ -115,7 +115,7 @@ public sealed class DraftTests : SaveFixture
         store.SetInt("level", 3);
         store.Save();
 
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(3, LevelIn(_data[$"synced/{end}"]));
         Assert.Equal([end], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
         Assert.Equal([draft], Directory.GetDirectories(_data["synced"]));
@@ -180,7 +180,7 @@ public sealed class DraftTests : SaveFixture
         Assert.Equal(
             $"Progress can't be saved to {_data["prefs.json"]}: prefs.tmp to prefs.100.tmp are in the way in {_data.Root}. "
                 + "Move them away. (The game will keep trying.)",
-            store.WaitForFailure());
+            store.WaitForProblem()?.Line);
         Assert.Equal(1, _data.Saved["level"]);
     }
 
@@ -217,9 +217,9 @@ public sealed class DraftTests : SaveFixture
             store.Save();
             Assert.Equal(
                 $"Progress can't be saved to {_data["prefs.json"]}: save.json.tarvo.tmp and save.json.tarvo.2.tmp in "
-                    + $"{_data["synced"]} can be neither removed nor renamed. Move them away. The system said: Access to the path "
-                    + "is denied. (The game will keep trying.)",
-                store.WaitForFailure());
+                    + $"{_data["synced"]} can be neither removed nor renamed. Move them away. The system said: Access to the "
+                    + "path is denied. (The game will keep trying.)",
+                store.WaitForProblem()?.Line);
         }
 
         Assert.Equal(drafts, Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
@@ -228,7 +228,7 @@ public sealed class DraftTests : SaveFixture
         disk.AppendOnlyFolder = null;
         store.SetInt("level", 30);
         store.Save();
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(30, LevelIn(_data["synced/save.json"]));
         Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
     }
@@ -331,7 +331,7 @@ public sealed class DraftTests : SaveFixture
                             : $"Progress can't be saved to {_data["prefs.json"]}: {bound} in {_data.Root} can be neither "
                                 + "removed nor renamed. Move them away. The system said: Operation not permitted. (The game will "
                                 + "keep trying.)",
-                        store.WaitForFailure());
+                        store.WaitForProblem()?.Line);
                 }
             }
 
@@ -377,7 +377,7 @@ public sealed class DraftTests : SaveFixture
             {
                 store.SetInt("level", (launch * 10) + level);
                 store.Save();
-                Assert.Null(store.WaitForFailure());
+                Assert.Null(store.WaitForProblem());
             }
         }
 
@@ -392,7 +392,7 @@ public sealed class DraftTests : SaveFixture
         var wiped = Open(disk);
         wiped.Wipe();
         wiped.Save();
-        Assert.Null(wiped.WaitForFailure());
+        Assert.Null(wiped.WaitForProblem());
         Assert.Equal(folder == "" ? [stuck] : [], _data.Files);
         Assert.Empty(Open().Values);
         Assert.Equal(folder == "" ? 3 : 2, _log.Warnings.Count);

@@ -211,7 +211,9 @@ public sealed class SavePermissionsTests : SaveFixture
             store.Save();
         }
 
-        Assert.Equal(failure is null ? null : $"Progress can't be saved to {_data["prefs.json"]}: {failure} (The game will keep trying.)", store.WaitForFailure());
+        Assert.Equal(
+            failure is null ? null : $"Progress can't be saved to {_data["prefs.json"]}: {failure} (The game will keep trying.)",
+            store.WaitForProblem()?.Line);
         Assert.Equal(
             failure is null ? null : "Progress can't be saved: the folder's access list can't be taken off new files.",
             store.CurrentProblem?.What);
@@ -258,7 +260,7 @@ public sealed class SavePermissionsTests : SaveFixture
         {
             store.SetInt("level", level);
             store.Save();
-            Assert.Null(store.WaitForFailure());
+            Assert.Null(store.WaitForProblem());
         }
 
         // The named user keeps what the list gives it; the group of the player's is not known to be the one that the entry

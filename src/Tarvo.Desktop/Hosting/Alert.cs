@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using SDL;
 using static SDL.SDL3;
@@ -40,7 +39,7 @@ internal static class Alert
             var line = new StringBuilder();
             foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries).SelectMany(Pieces))
             {
-                if (line.Length > 0 && LettersIn(line.ToString()) + 1 + LettersIn(word) > LongestLine)
+                if (line.Length > 0 && ShownPath.LettersIn(line.ToString()) + 1 + ShownPath.LettersIn(word) > LongestLine)
                 {
                     lines.Add(line.ToString());
                     line.Clear();
@@ -56,15 +55,6 @@ internal static class Alert
     }
 
     // A word as pieces of a line's length at most, cut between letters.
-    private static IEnumerable<string> Pieces(string word)
-    {
-        var letters = StringInfo.ParseCombiningCharacters(word);
-        for (var first = 0; first < letters.Length; first += LongestLine)
-        {
-            var end = first + LongestLine < letters.Length ? letters[first + LongestLine] : word.Length;
-            yield return word[letters[first]..end];
-        }
-    }
-
-    private static int LettersIn(string text) => new StringInfo(text).LengthInTextElements;
+    private static IEnumerable<string> Pieces(string word) =>
+        ShownPath.LettersOf(word).Chunk(LongestLine).Select(piece => string.Concat(piece));
 }

@@ -250,5 +250,4 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     [DllImport("libc", EntryPoint = "fgetxattr", SetLastError = true)]
     private static extern nint GetAttributeOfHandle(
         int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[]? value, nuint size);
-
 }

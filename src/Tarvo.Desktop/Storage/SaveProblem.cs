@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tarvo.Desktop;
@@ -12,13 +11,6 @@ namespace Tarvo.Desktop;
 /// <param name="ToDo">What to do about it, such as "Free some space."</param>
 internal sealed record SaveProblem(string What, string ToDo)
 {
-    // Past these, a path or a name is cut in the middle, so that the strip along the bottom of the window still holds it.
-    private const int LongestPath = 44;
-    private const int LongestName = 36;
-
-    // The least of a folder that a cut keeps, so that it can still be told apart.
-    private const int ShortestFolder = 12;
-
     private const string CantBeSaved = "Progress can't be saved";
     private const string AtStart = ", then start the game again";
 
@@ -144,48 +136,6 @@ internal sealed record SaveProblem(string What, string ToDo)
         _ => $"{line} The system said: {refusal.Message.TrimEnd('.', ' ', '\r', '\n')}.",
     };
 
-    /// <summary>A name or a path as the player would know it, and short enough to read at a glance.</summary>
-    public static string Shown(string path) => Shown(path, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-
-    /// <summary>The same, from a given home folder.</summary>
-    internal static string Shown(string path, string home)
-    {
-        var separator = Path.DirectorySeparatorChar;
-        home = home.TrimEnd(separator);
-        var shown = home.Length == 0 ? path
-            : path == home ? "~"
-            : path.StartsWith(home + separator, StringComparison.Ordinal) ? "~" + path[home.Length..]
-            : path;
-        if (!shown.Contains(separator))
-        {
-            return CutInTheMiddle(shown, LongestName);
-        }
-
-        if (LettersIn(shown) <= LongestPath)
-        {
-            return shown;
-        }
-
-        // The first folder, for where it is, and as many of the last as fit, for what it is. A folder left out is marked.
-        var parts = shown.Split(separator);
-        var first = parts[0] == "" && parts.Length > 2 ? 2 : 1;
-        var name = CutInTheMiddle(parts[^1], LongestName);
-        var firstRoom = Math.Max(LongestPath - LettersIn(name) - first - 2, ShortestFolder);
-        var head = string.Join(separator, [.. parts[..(first - 1)], CutInTheMiddle(parts[first - 1], firstRoom)]);
-        var tail = name;
-        var part = parts.Length - 2;
-        for (; part >= first && LettersIn(head) + LettersIn(parts[part]) + LettersIn(tail) + 4 <= LongestPath; part--)
-        {
-            tail = parts[part] + separator + tail;
-        }
-
-        // A single folder that is left out is cut in the middle instead, where enough of it fits to tell it by.
-        var room = LongestPath - LettersIn(head) - LettersIn(tail) - 2;
-        return part < first ? $"{head}{separator}{tail}"
-            : part == first && room >= ShortestFolder ? $"{head}{separator}{CutInTheMiddle(parts[part], room)}{separator}{tail}"
-            : $"{head}{separator}…{separator}{tail}";
-    }
-
     private static SaveProblem CantSave(Template cause) => CantSave(Cause.Of(cause));
 
     private static SaveProblem CantSave(Cause cause) => new($"{CantBeSaved}: {cause.Text}.", $"{cause.Remedy}.")
@@ -265,17 +215,6 @@ internal sealed record SaveProblem(string What, string ToDo)
         return text.Length > 1 && char.IsUpper(text[0]) && !char.IsUpper(text[1]) ? char.ToLowerInvariant(text[0]) + text[1..] : text;
     }
 
-    private static int LettersIn(string text) => new StringInfo(text).LengthInTextElements;
-
-    // Between letters, and never inside one.
-    private static string CutInTheMiddle(string name, int longest)
-    {
-        var letters = StringInfo.ParseCombiningCharacters(name);
-        return letters.Length <= longest
-            ? name
-            : $"{name[..letters[longest / 3]]}…{name[letters[^(longest - (longest / 3) - 1)]..]}";
-    }
-
     /// <summary>A cause, in words that follow a colon, and its remedy, in words that begin a sentence: as the player reads
     /// them, and in full, as the log says them.</summary>
     private sealed record Cause(string Text, string Remedy, string WholeText, string WholeRemedy)
@@ -298,9 +237,9 @@ internal sealed record SaveProblem(string What, string ToDo)
         public static readonly Paths Shown = new(isWhole: false);
         public static readonly Paths Whole = new(isWhole: true);
 
-        public string Of(string path) => isWhole ? path : SaveProblem.Shown(path);
+        public string Of(string path) => isWhole ? path : ShownPath.Of(path);
 
         /// <summary>A file's name alone, where the player knows its folder; the log has room for its whole path.</summary>
-        public string NameOf(string path) => isWhole ? path : SaveProblem.Shown(Path.GetFileName(path));
+        public string NameOf(string path) => isWhole ? path : ShownPath.Of(Path.GetFileName(path));
     }
 }

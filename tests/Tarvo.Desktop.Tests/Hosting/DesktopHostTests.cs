@@ -166,7 +166,7 @@ public sealed class DesktopHostTests : IDisposable
 
         const string ToDo = "Move it away, then start the game again.";
         Assert.Equal(
-            $"The data folder {SaveProblem.Shown(folder)} can't be used: {SaveProblem.Shown(_data["a-file"])} is a file, not a "
+            $"The data folder {ShownPath.Of(folder)} can't be used: {ShownPath.Of(_data["a-file"])} is a file, not a "
                 + $"folder. {ToDo}",
             failure?.Text);
         Assert.Matches(

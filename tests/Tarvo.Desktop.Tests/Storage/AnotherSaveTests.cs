@@ -106,7 +106,7 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(["prefs.json"], _data.Files);
         Assert.Equal(Real, File.ReadAllBytes(place));
         Assert.Equal(
-            $"The wipe left {SaveProblem.Shown(place)}, a save that the game never read. Delete it to start afresh.",
+            $"The wipe left {ShownPath.Of(place)}, a save that the game never read. Delete it to start afresh.",
             store.WaitForProblem()?.Text);
     }
 
@@ -197,7 +197,7 @@ public sealed class AnotherSaveTests : SaveFixture
         });
         Assert.Equal(
             isLinked
-                ? $"Progress can't be saved: prefs.json leads to {SaveProblem.Shown(_data["pipe"])}, which is a named pipe, not a "
+                ? $"Progress can't be saved: prefs.json leads to {ShownPath.Of(_data["pipe"])}, which is a named pipe, not a "
                     + "file. Remove the link."
                 : "Progress can't be saved: prefs.json is a named pipe, not a file. Move it away.",
             store.CurrentProblem?.Text);

@@ -205,7 +205,7 @@ public sealed class DraftTests : SaveFixture
                 + "replace it. The system said: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
         Assert.Equal(
-            $"Progress can't be saved: save.json in {SaveProblem.Shown(_data["synced"])} can't be replaced.",
+            $"Progress can't be saved: save.json in {ShownPath.Of(_data["synced"])} can't be replaced.",
             store.CurrentProblem?.What);
 
         // The next launches find the drafts still there, and make no other beside them.

@@ -83,7 +83,7 @@ public sealed class GameCommandTests
 
         Assert.NotEqual(0, game.WaitForExit());
         Assert.Equal(
-            $"The data folder {SaveProblem.Shown(data.Root)} can't be used: {name} is {what}, not a file. Move it away, then start "
+            $"The data folder {data.Root} can't be used: {name} is {what}, not a file. Move it away, then start "
                 + "the game again.",
             Assert.Single(game.Complaints));
     }

@@ -28,14 +28,14 @@ expect_save_kept() { cmp --quiet "$save" "$scratch/kept" || fail "the save has c
 restore_save
 fill_disk
 start
-await said "Progress could not be saved"
+await said "Progress can't be saved to"
 kill "$pid"
 expect_exit 1
 expect_save_kept
 echo "Full disk: $(tail -n 1 "$scratch/said")"
 
 start
-await said "Progress could not be saved"
+await said "Progress can't be saved to"
 rm "$disk/filler"
 await grep --quiet current_skin "$save"
 kill "$pid"
@@ -69,7 +69,7 @@ mkdir -p "$disk/Sync/away"
 mv "$save" "$disk/Sync/away/prefs.json"
 ln -s "$synced/prefs.json" "$save"
 start
-await said "a folder that is not there"
+await said "leads into .*, which is not there"
 mv "$disk/Sync/away" "$synced"
 await said "Another save appeared"
 kill "$pid"

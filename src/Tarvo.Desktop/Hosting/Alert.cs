@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using SDL;
 using static SDL.SDL3;
@@ -6,6 +5,7 @@ using static SDL.SDL3;
 namespace Tarvo.Desktop;
 
 /// <summary>The program's last words: one line in the terminal, and a message box for a player who has none.</summary>
+/// <remarks>The terminal may be given a longer line than the box, with whole paths and the system's own words.</remarks>
 internal static class Alert
 {
     // In letters: the box's font is about nine pixels to a letter, and the box adds some ninety to its text.
@@ -18,9 +18,9 @@ internal static class Alert
         : Environment.GetEnvironmentVariable("TERM") is null or "dumb" or "linux"
             && Environment.GetEnvironmentVariable("XDG_CURRENT_DESKTOP") is not null;
 
-    public static unsafe void Show(string title, string message)
+    public static unsafe void Show(string title, string message, string line)
     {
-        Console.Error.WriteLine(message.ReplaceLineEndings(" "));
+        Console.Error.WriteLine(line.ReplaceLineEndings(" "));
         if (MayGoUnseen)
         {
             SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(message), null);
@@ -39,7 +39,7 @@ internal static class Alert
             var line = new StringBuilder();
             foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries).SelectMany(Pieces))
             {
-                if (line.Length > 0 && LettersIn(line.ToString()) + 1 + LettersIn(word) > LongestLine)
+                if (line.Length > 0 && ShownPath.LettersIn(line.ToString()) + 1 + ShownPath.LettersIn(word) > LongestLine)
                 {
                     lines.Add(line.ToString());
                     line.Clear();
@@ -55,15 +55,6 @@ internal static class Alert
     }
 
     // A word as pieces of a line's length at most, cut between letters.
-    private static IEnumerable<string> Pieces(string word)
-    {
-        var letters = StringInfo.ParseCombiningCharacters(word);
-        for (var first = 0; first < letters.Length; first += LongestLine)
-        {
-            var end = first + LongestLine < letters.Length ? letters[first + LongestLine] : word.Length;
-            yield return word[letters[first]..end];
-        }
-    }
-
-    private static int LettersIn(string text) => new StringInfo(text).LengthInTextElements;
+    private static IEnumerable<string> Pieces(string word) =>
+        ShownPath.LettersOf(word).Chunk(LongestLine).Select(piece => string.Concat(piece));
 }

@@ -32,12 +32,12 @@ public sealed class DesktopHost
             return 0;
         }
 
-        Alert.Show(Title, failure);
+        Alert.Show(Title, failure.Text, failure.Line);
         return 1;
     }
 
     /// <summary>Readies the process for the window, then plays. Returns what went wrong, or null after an orderly end.</summary>
-    internal string? Launch(Action<HostContext> boot)
+    internal Failure? Launch(Action<HostContext> boot)
     {
         // Before the window and its drawing make their first large blocks.
         if (_options.MapsLargeBlocksApart)
@@ -50,7 +50,7 @@ public sealed class DesktopHost
     }
 
     /// <summary>Returns what went wrong, or null after an orderly end.</summary>
-    internal string? Play(Action<HostContext> boot)
+    internal Failure? Play(Action<HostContext> boot)
     {
         try
         {
@@ -67,24 +67,25 @@ public sealed class DesktopHost
         }
         catch (HostException error)
         {
-            return error.Message;
+            // Before there is a log: the terminal is the only place for the whole line.
+            return new Failure(error.Message, error.Line);
         }
     }
 
-    private static string Report(Exception error, DataFolder folder, FileLog log)
+    private static Failure Report(Exception error, DataFolder folder, FileLog log)
     {
         var version = DesktopPlatform.BuildVersion;
-        var line = (ContentWatch.CauseOf(error), error) switch
+        var failure = (ContentWatch.CauseOf(error), error) switch
         {
-            ({ } badContent, _) => $"The game's content is damaged: {badContent.Message}",
-            (_, HostException) => error.Message,
-            _ => $"Tarvo {version} stopped on an unexpected error. The details are in the log, in {folder.Logs}",
+            ({ } badContent, _) => new Failure($"The game's content is damaged: {badContent.Message}"),
+            (_, HostException known) => new Failure(known.Message, known.Line),
+            _ => new Failure($"Tarvo {version} stopped on an unexpected error. The details are in the log, in {folder.Logs}"),
         };
-        log.WriteFatal(line, error);
-        return line;
+        log.WriteFatal(failure.Line, error);
+        return failure;
     }
 
-    private string? Play(Action<HostContext> boot, DataFolder folder, FileLog log)
+    private Failure? Play(Action<HostContext> boot, DataFolder folder, FileLog log)
     {
         var platform = new DesktopPlatform(_options.IsDevelopmentBuild);
         var seed = _options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
@@ -113,6 +114,18 @@ public sealed class DesktopHost
             engine.Quit();
         }
 
-        return Stop.Error is { } error ? Report(error, folder, log) : store.WaitForProblem()?.Text;
+        // The log has said the whole line of a save that fails already, in the terminal too.
+        return Stop.Error is { } error ? Report(error, folder, log)
+            : store.WaitForProblem() is { } problem ? new Failure(problem.Text)
+            : null;
+    }
+
+    /// <summary>What went wrong, in words for the box, and in a line for the terminal that may say more.</summary>
+    internal sealed record Failure(string Text, string Line)
+    {
+        public Failure(string text)
+            : this(text, text)
+        {
+        }
     }
 }

@@ -46,11 +46,9 @@ public sealed class DataFolder : IDisposable
         catch (Exception error) when (Disk.IsRefusal(error) || error is ArgumentException)
         {
             folder?.Dispose();
-            throw new HostException(
-                error is ArgumentException
-                    ? $"The data folder {path} can't be used: {error.Message}"
-                    : SaveProblem.DataFolderRefused(error, path).Text,
-                error);
+            throw error is ArgumentException
+                ? new HostException($"The data folder {path} can't be used: {error.Message}", error)
+                : new HostException(SaveProblem.DataFolderRefused(error, path), error);
         }
     }
 
@@ -63,8 +61,7 @@ public sealed class DataFolder : IDisposable
         {
             if (FileKind.NotAFile(path) is { } what)
             {
-                throw new SaveException(
-                    $"{path} is {what}, not a file.", SaveProblem.NotAFile(Path.GetRelativePath(root, path), what));
+                throw new SaveException(SaveProblem.NotAFile(Path.GetRelativePath(root, path), what));
             }
         }
     }

@@ -42,9 +42,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         var folder = Path.GetDirectoryName(path)!;
         if (Directory.Exists(path))
         {
-            throw new SaveException(
-                "a folder is in its place. Move it away.",
-                SaveProblem.FolderInPlaceOf(Path.GetFileName(path)));
+            throw new SaveException(SaveProblem.FolderInPlaceOf(path));
         }
 
         try
@@ -245,9 +243,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
 
         var (first, last) = (Path.GetFileName(DraftName(stem, 1)), Path.GetFileName(DraftName(stem, MostDrafts)));
         var folder = Path.GetDirectoryName(stem)!;
-        throw new SaveException(
-            $"{first} to {last} in {folder} are all taken, where the save is drafted. Move them away.",
-            SaveProblem.InTheWay($"{SaveProblem.Shown(first)} to {SaveProblem.Shown(last)}", folder, areMany: true));
+        throw new SaveException(SaveProblem.DraftNamesTaken(first, last, folder));
     }
 
     // Said once for as long as the game runs: a disk that refuses it once refuses it every time. It is true of the draft
@@ -294,8 +290,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         var problem = refusal is UnauthorizedAccessException && Path.Exists(path)
             ? SaveProblem.CantReplace(path)
             : SaveProblem.Of(refusal, folder);
-        var cause = new SaveException(
-            $"A draft could not be renamed to {Path.GetFileName(path)} in {folder}: {refusal.Message}", problem, refusal);
+        var cause = new SaveException(problem, refusal);
         if (!disk.TryDelete(draft) && FileIdentity.Of(draft, followsLinks: false) is { } identity)
         {
             _causes[identity] = (path, cause);
@@ -347,12 +342,8 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         }
 
         var names = inTheWay.Take(2).Select(left => Path.GetFileName(left.Path)).ToArray();
-        var folder = Path.GetDirectoryName(path)!;
         throw known?.Again() ?? new SaveException(
-            $"{string.Join(" and ", names)}, drafts left in {folder}, could not be removed, and no other is made beside them: "
-                + inTheWay[0].Error.Message,
-            SaveProblem.InTheWay(string.Join(" and ", names.Select(SaveProblem.Shown)), folder, areMany: true),
-            inTheWay[0].Error);
+            SaveProblem.DraftsInTheWay(names[0], names[1], Path.GetDirectoryName(path)!), inTheWay[0].Error);
     }
 
     // Where a launch before this one left two or more drafts that can't be removed, and nothing about them explains it,
@@ -367,12 +358,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            var names = $"{Path.GetFileName(first.Path)} and {Path.GetFileName(second.Path)}";
-            var folder = Path.GetDirectoryName(first.Path)!;
             throw new SaveException(
-                $"{names}, drafts left in {folder}, can be neither removed nor renamed, and no other is made beside them: "
-                    + error.Message,
-                SaveProblem.StuckInTheWay(Path.GetFileName(first.Path), Path.GetFileName(second.Path), folder),
+                SaveProblem.StuckInTheWay(
+                    Path.GetFileName(first.Path), Path.GetFileName(second.Path), Path.GetDirectoryName(first.Path)!),
                 error);
         }
 

@@ -4,6 +4,9 @@ namespace Tarvo.Desktop;
 /// Links are followed, and one that leads nowhere is nothing.</summary>
 internal static class FileKind
 {
+    /// <summary>What is said of a thing of a kind that the game does not know.</summary>
+    public const string Unknown = "something other than a file";
+
     /// <summary>Null for a file of bytes, or for nothing at all; otherwise what is there, such as "a named pipe".</summary>
     public static string? NotAFile(string path)
     {
@@ -19,7 +22,7 @@ internal static class FileKind
             0x1000 => "a named pipe",
             0x2000 or 0x6000 => "a device",
             0xC000 => "a socket",
-            _ => "something other than a file",
+            _ => Unknown,
         };
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.ComponentModel;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Microsoft.Win32.SafeHandles;
@@ -171,9 +172,7 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
         _ = calls.SetAccessList(handle, over);
         if (ListOfHandle(handle) is { } left && NamedIn(left).Except(NamedIn(over)).Any())
         {
-            throw new SaveException(
-                $"the access list that the folder gives its files could not be taken away: {Marshal.GetPInvokeErrorMessage(error)}",
-                SaveProblem.AccessListStays());
+            throw new SaveException(SaveProblem.AccessListStays(), new Win32Exception(error));
         }
     }
 
@@ -251,5 +250,4 @@ internal sealed record FilePermissions(UnixFileMode Mode, uint? Group = null, by
     [DllImport("libc", EntryPoint = "fgetxattr", SetLastError = true)]
     private static extern nint GetAttributeOfHandle(
         int handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, byte[]? value, nuint size);
-
 }

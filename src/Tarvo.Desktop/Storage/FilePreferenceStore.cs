@@ -13,7 +13,6 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     private readonly ILogSink _log;
     private readonly TimeProvider _clock;
     private long? _lastSnapshotAt;
-    private volatile string? _failure;
     private volatile SaveProblem? _problem;
 
     // One write runs at a time, and these are read only once it is over, so they need no lock.
@@ -58,16 +57,8 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     /// the strip can ask at every frame.</summary>
     internal SaveProblem? CurrentProblem => _problem;
 
-    /// <summary>One line on why the last write failed, for the log, or null if it went well. Waits for a write that is under
-    /// way.</summary>
-    public string? WaitForFailure()
-    {
-        FinishWriting();
-        return _failure;
-    }
-
-    /// <summary>Why the last write failed, in the words that the player reads, or null if it went well. Waits for a write
-    /// that is under way.</summary>
+    /// <summary>Why the last write failed, in the words that the player reads and in the log's line, or null if it went
+    /// well. Waits for a write that is under way.</summary>
     internal SaveProblem? WaitForProblem()
     {
         FinishWriting();
@@ -133,14 +124,12 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 
             // Kept, but not where the next launch reads it, or a wipe that left a save: the player is told for as long as
             // the game runs, and at its end.
-            var notice = _file.Notice;
-            Report(notice?.Line, notice?.Problem, isTriedAgain: false);
+            Report(_file.Notice, isTriedAgain: false);
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            Report(
-                $"Progress could not be saved to {_file.Location}: {error.Message}",
-                SaveProblem.Of(error, Path.GetDirectoryName(_file.Location)!));
+            var failure = SaveException.Of(error, Path.GetDirectoryName(_file.Location)!);
+            Report(SaveProblem.NotSaved(failure, _file.Location));
         }
 
         SayWhatTheSystemRefuses();
@@ -157,15 +146,14 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     }
 
     // A disk that stays full is mentioned once, not once a second.
-    private void Report(string? failure, SaveProblem? problem, bool isTriedAgain = true)
+    private void Report(SaveProblem? problem, bool isTriedAgain = true)
     {
+        var said = _problem?.Line;
         _problem = problem;
-        if (failure != _failure)
+        if (problem?.Line != said)
         {
-            _failure = failure;
-            _log.Write(failure is null ? new LogEntry(LogLevel.Info, "Progress is being saved again.")
-                : isTriedAgain ? new LogEntry(LogLevel.Error, $"{failure} (The game will keep trying.)")
-                : new LogEntry(LogLevel.Warning, failure));
+            _log.Write(problem is null ? new LogEntry(LogLevel.Info, "Progress is being saved again.")
+                : new LogEntry(isTriedAgain ? LogLevel.Error : LogLevel.Warning, problem.Line));
         }
     }
 

@@ -34,9 +34,7 @@ internal static unsafe class LinkChain
         {
             if (links == MostLinks)
             {
-                throw new SaveException(
-                    $"it is a chain of more than {MostLinks} links, which may lead back to itself.",
-                    SaveProblem.LinkLoops(path));
+                throw new SaveException(SaveProblem.LinkLoops(path));
             }
 
             end = InRealFolder(Path.Combine(Path.GetDirectoryName(end)!, next));

@@ -49,11 +49,8 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
     /// <summary>What the player is to hear of although the last write went through: another save that was found in the place
     /// of this one, and where the progress of this run is kept instead, or a save that the wipe left.</summary>
-    public (string Line, SaveProblem Problem)? Notice => _displaced is { } displaced
-        ? (displaced.Line, displaced.Problem)
-        : _leftByWipe is { } left
-            ? ($"The wipe left the save {left}, which the game never read. Delete it to start afresh.", SaveProblem.WipeLeftSave(left))
-            : null;
+    public SaveProblem? Notice =>
+        _displaced?.Problem ?? (_leftByWipe is { } left ? SaveProblem.WipeLeftSave(left) : null);
 
     /// <summary>Writes the values, and keeps what was there before as the previous copy if it can. Where the save's place
     /// holds a save that the game neither read nor wrote, that save stays, and the values go to a copy of their own; a file
@@ -243,7 +240,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            throw new HostException(SaveProblem.Unreadable(error, path).Text, error);
+            throw new HostException(SaveProblem.Unreadable(error, path), error);
         }
 
         if (path == Location && bytes is not null)
@@ -286,7 +283,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
             // In words that name the save and its copy, and no draft, which the player never sees.
             var aside = Path.GetFileName(FreeName(SetAsideName));
             var failed = IsKeptThroughLink(path) ? $"its copy {aside} could not be written" : $"it could not be set aside as {aside}";
-            throw new HostException(SaveProblem.DamagedAndStuck(path, failed, error).Text, error);
+            throw new HostException(SaveProblem.DamagedAndStuck(path, failed, error), error);
         }
     }
 
@@ -362,12 +359,8 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
         var targetFolder = Path.GetDirectoryName(target)!;
         throw Directory.Exists(targetFolder)
-            ? new SaveException(
-                $"it is a link to {target}, which is not there. Put the save back there, or remove the link.",
-                SaveProblem.LinkToNothing(target))
-            : new SaveException(
-                $"it is a link into {targetFolder}, a folder that is not there. Put it back, or remove the link.",
-                SaveProblem.LinkIntoNothing(targetFolder));
+            ? new SaveException(SaveProblem.LinkToNothing(target))
+            : new SaveException(SaveProblem.LinkIntoNothing(targetFolder));
     }
 
     // A pipe or a device holds no save, and what is written into it or over it is lost, or worse, where a link leads to one.
@@ -376,12 +369,8 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         if (FileKind.IsStream(target) && FileKind.NotAFile(target) is { } what)
         {
             throw target == Location
-                ? new SaveException(
-                    $"{what} is in its place, which the game does not write over. Move it away.",
-                    SaveProblem.NotAFile("prefs.json", what))
-                : new SaveException(
-                    $"it is a link to {target}, {what}, which the game does not write over. Remove the link.",
-                    SaveProblem.LinkToNotAFile(target, what));
+                ? new SaveException(SaveProblem.NotAFile("prefs.json", what))
+                : new SaveException(SaveProblem.LinkToNotAFile(target, what));
         }
     }
 
@@ -417,11 +406,6 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     /// </summary>
     public sealed record Displaced(string Found, string Kept)
     {
-        /// <summary>The whole line, for the log.</summary>
-        public string Line => $"Another save appeared at {Found} while the game ran. It was kept as it is, and the progress of "
-            + $"this run went to {Kept} instead. Start the game again to play on from {Found}; to play on from this run "
-            + $"instead, quit and put {Kept} in its place.";
-
         public SaveProblem Problem => SaveProblem.AnotherSaveAppeared(Found, Kept);
     }
 }

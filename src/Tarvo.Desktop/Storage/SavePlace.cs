@@ -35,11 +35,7 @@ internal sealed class SavePlace(IDisk disk)
         }
         catch (Exception error) when (Disk.IsRefusal(error))
         {
-            throw new SaveException(
-                $"it can't be read, so the game can't tell whether it is the save that it left there, and does not write over it: "
-                    + error.Message,
-                SaveProblem.CantTellSave(path),
-                error);
+            throw new SaveException(SaveProblem.CantTellSave(path), error);
         }
 
         return now is null || _own.Contains(SumOf(now)) ? null : now;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Tarvo.Desktop;
@@ -12,17 +11,19 @@ namespace Tarvo.Desktop;
 /// <param name="ToDo">What to do about it, such as "Free some space."</param>
 internal sealed record SaveProblem(string What, string ToDo)
 {
-    // Past these, a path or a name is cut in the middle, so that the strip along the bottom of the window still holds it.
-    private const int LongestPath = 44;
-    private const int LongestName = 36;
-
-    // The least of a folder that a cut keeps, so that it can still be told apart.
-    private const int ShortestFolder = 12;
-
+    private const string CantBeSaved = "Progress can't be saved";
     private const string AtStart = ", then start the game again";
 
     /// <summary>Both sentences, as the player reads them.</summary>
     public string Text => $"{What} {ToDo}";
+
+    /// <summary>The same words with every path in full, and the system's own where they are known: the line for the log.
+    /// </summary>
+    public string Line { get; private init; } = $"{What} {ToDo}";
+
+    /// <summary>Of a step of a save that failed, what is known of its cause and what to do, with every path in full, in words
+    /// that follow a colon: a line that says what could not be saved goes before them.</summary>
+    public string Detail => Reason is { } cause ? $"{cause.WholeText}. {cause.WholeRemedy}." : Line;
 
     // The cause that a failed save was put down to, so that a step of a start that fails in the same way can say it too.
     private Cause? Reason { get; init; }
@@ -31,54 +32,64 @@ internal sealed record SaveProblem(string What, string ToDo)
     public static SaveProblem Of(Exception refusal, string folder) =>
         refusal is SaveException known ? known.Problem : CantSave(CauseOf(refusal, folder));
 
-    /// <summary>Files of the game's, or of someone else's, stand where the save has to go.</summary>
-    public static SaveProblem InTheWay(string names, string folder, bool areMany = false) => CantSave(new(
-        $"{names} {(areMany ? "are" : "is")} in the way in {Shown(folder)}", $"Move {(areMany ? "them" : "it")} away"));
+    /// <summary>The same, as the log says it of the save at a path, with the system's own words, for a save that is tried
+    /// again.</summary>
+    public static SaveProblem NotSaved(SaveException failure, string save) =>
+        failure.Problem with { Line = $"{CantBeSaved} to {save}: {failure.Message} (The game will keep trying.)" };
+
+    /// <summary>Every name that a draft can have is taken by something else.</summary>
+    public static SaveProblem DraftNamesTaken(string first, string last, string folder) => CantSave(path =>
+        ($"{path.Of(first)} to {path.Of(last)} are in the way in {path.Of(folder)}", "Move them away"));
+
+    /// <summary>Two files under drafts' names, left by an earlier launch, can't be removed.</summary>
+    public static SaveProblem DraftsInTheWay(string first, string second, string folder) => CantSave(path =>
+        ($"{path.Of(first)} and {path.Of(second)} are in the way in {path.Of(folder)}", "Move them away"));
 
     /// <summary>Two files left under drafts' names refuse both to go and to be renamed.</summary>
-    public static SaveProblem StuckInTheWay(string first, string second, string folder) => CantSave(new(
-        $"{Shown(first)} and {Shown(second)} in {Shown(folder)} can be neither removed nor renamed", "Move them away"));
+    public static SaveProblem StuckInTheWay(string first, string second, string folder) => CantSave(path =>
+        ($"{path.Of(first)} and {path.Of(second)} in {path.Of(folder)} can be neither removed nor renamed", "Move them away"));
 
     /// <summary>A folder stands where a file of the save's has to go.</summary>
-    public static SaveProblem FolderInPlaceOf(string name) =>
-        CantSave(new($"a folder is in the place of {Shown(name)}", "Move it away"));
+    public static SaveProblem FolderInPlaceOf(string file) =>
+        CantSave(path => ($"a folder is in the place of {path.NameOf(file)}", "Move it away"));
 
     /// <summary>A draft was written beside a file, but can't take its place: the file may be immutable, or another user's in
     /// a shared folder, or the folder may refuse renames.</summary>
-    public static SaveProblem CantReplace(string path) => CantSave(new(
-        $"{Shown(Path.GetFileName(path))} in {Shown(Path.GetDirectoryName(path)!)} can't be replaced", "Let the game replace it"));
+    public static SaveProblem CantReplace(string file) => CantSave(path =>
+        ($"{path.Of(Path.GetFileName(file))} in {path.Of(Path.GetDirectoryName(file)!)} can't be replaced",
+            "Let the game replace it"));
 
     /// <summary>A new file keeps the access list that its folder gives it, which would open it to others.</summary>
-    public static SaveProblem AccessListStays() => CantSave(new(
-        "the folder's access list can't be taken off new files", "Take the default access list off the folder"));
+    public static SaveProblem AccessListStays() => CantSave(_ =>
+        ("the folder's access list can't be taken off new files", "Take the default access list off the folder"));
 
     /// <summary>Something that is no plain file, such as a named pipe, stands where the game writes a file.</summary>
     /// <param name="name">Its name, or its path from the folder that it is named from.</param>
-    /// <param name="what">What it is, such as "a named pipe".</param>
+    /// <param name="what">What it is, such as "a named pipe", as <see cref="FileKind.NotAFile"/> tells it.</param>
     public static SaveProblem NotAFile(string name, string what) =>
-        CantSave(new($"{Shown(name)} is {what}, not a file", "Move it away"));
+        CantSave(path => ($"{path.Of(name)} {IsNot(what)}", "Move it away"));
 
     /// <summary>prefs.json is a link to something that is no plain file, such as a device.</summary>
     public static SaveProblem LinkToNotAFile(string target, string what) =>
-        CantSave(new($"prefs.json leads to {Shown(target)}, which is {what}, not a file", "Remove the link"));
+        CantSave(path => ($"prefs.json leads to {path.Of(target)}, which {IsNot(what)}", "Remove the link"));
 
     /// <summary>A file in the save's place can't be read, so the game can't tell whether it is the save that it left there.
     /// </summary>
-    public static SaveProblem CantTellSave(string path) =>
-        CantSave(new($"{Shown(Path.GetFileName(path))} can't be read, so it is not written over", "Let the game read it"));
+    public static SaveProblem CantTellSave(string file) =>
+        CantSave(path => ($"{path.NameOf(file)} can't be read, so it is not written over", "Let the game read it"));
 
     /// <summary>prefs.json is a link whose chain loops.</summary>
-    public static SaveProblem LinkLoops(string path) =>
-        CantSave(new($"{Shown(Path.GetFileName(path))} is a chain of links that loops", "Remove it"));
+    public static SaveProblem LinkLoops(string file) =>
+        CantSave(path => ($"{path.NameOf(file)} is a chain of links that loops", "Remove it"));
 
     /// <summary>prefs.json is a link to a file that is not there, in a folder that is.</summary>
     public static SaveProblem LinkToNothing(string target) =>
-        CantSave(new($"prefs.json leads to {Shown(target)}, which is not there", "Put it back, or remove the link"));
+        CantSave(path => ($"prefs.json leads to {path.Of(target)}, which is not there", "Put it back, or remove the link"));
 
     /// <summary>prefs.json is a link into a folder that is not there, such as a synced folder or a drive not mounted yet.
     /// </summary>
     public static SaveProblem LinkIntoNothing(string folder) =>
-        CantSave(new($"prefs.json leads into {Shown(folder)}, which is not there", "Put it back, or remove the link"));
+        CantSave(path => ($"prefs.json leads into {path.Of(folder)}, which is not there", "Put it back, or remove the link"));
 
     /// <summary>
     /// The save was not written, since a save that the game never read appeared in its place while it ran: that one was
@@ -86,95 +97,89 @@ internal sealed record SaveProblem(string What, string ToDo)
     /// </summary>
     /// <param name="found">The save that appeared.</param>
     /// <param name="keptIn">The file that holds this run's progress: named alone where it is beside the save.</param>
-    public static SaveProblem AnotherSaveAppeared(string found, string keptIn) => new(
-        $"Another save appeared at {Shown(found)} and was kept.",
+    public static SaveProblem AnotherSaveAppeared(string found, string keptIn) => Put(path => (
+        $"Another save appeared at {path.Of(found)} and was kept.",
         "Start the game again to play on from it; this run's progress is in "
-            + $"{Shown(Path.GetDirectoryName(keptIn) == Path.GetDirectoryName(found) ? Path.GetFileName(keptIn) : keptIn)}.");
+            + $"{(Path.GetDirectoryName(keptIn) == Path.GetDirectoryName(found) ? path.NameOf(keptIn) : path.Of(keptIn))}."));
 
     /// <summary>The wipe took away all that the game had saved, but not a save in the save's place that it never read.
     /// </summary>
-    public static SaveProblem WipeLeftSave(string path) => new(
-        $"The wipe left {Shown(path)}, a save that the game never read.", "Delete it to start afresh.");
+    public static SaveProblem WipeLeftSave(string save) => Put(path => (
+        $"The wipe left {path.Of(save)}, a save that the game never read.", "Delete it to start afresh."));
 
     /// <summary>The data folder can't be written at the start, so the game does not start.</summary>
-    public static SaveProblem DataFolderRefused(Exception refusal, string folder) =>
-        CantStart($"The data folder {Shown(folder)} can't be used", CauseOf(refusal, folder, isDataFolder: true));
+    public static SaveProblem DataFolderRefused(Exception refusal, string folder) => CantStart(
+        path => $"The data folder {path.Of(folder)} can't be used", CauseOf(refusal, folder, isDataFolder: true), refusal);
 
     /// <summary>The save is there at the start but can't be read; playing on would write over it.</summary>
-    public static SaveProblem Unreadable(Exception refusal, string path) => CantStart(
-        $"The save {Shown(path)} can't be read, and was left as it is",
-        Directory.Exists(path) ? new("a folder is in its place", "Move it away")
-            : IsNumbered(refusal, SystemError.TooManyLinks) ? new("it is a chain of links that loops", "Remove it")
-            : refusal is UnauthorizedAccessException ? new("the game may not read it", "Let it do so")
-            : CauseOf(refusal, Path.GetDirectoryName(path)!));
+    public static SaveProblem Unreadable(Exception refusal, string save) => CantStart(
+        path => $"The save {path.Of(save)} can't be read, and was left as it is",
+        Directory.Exists(save) ? Said("a folder is in its place", "Move it away")
+            : IsNumbered(refusal, SystemError.TooManyLinks) ? Said("it is a chain of links that loops", "Remove it")
+            : refusal is UnauthorizedAccessException ? Said("the game may not read it", "Let it do so")
+            : CauseOf(refusal, Path.GetDirectoryName(save)!),
+        refusal);
 
     /// <summary>A damaged save can't be moved aside, or a link's file can't be copied, at the start; playing on would write
     /// over it.</summary>
     /// <param name="failed">What could not be done, such as "it could not be set aside as prefs.damaged-1.json".</param>
-    public static SaveProblem DamagedAndStuck(string path, string failed, Exception refusal) => CantStart(
-        $"The save {Shown(path)} is damaged and was left as it is: {failed}", CauseOf(refusal, Path.GetDirectoryName(path)!));
+    public static SaveProblem DamagedAndStuck(string save, string failed, Exception refusal) => CantStart(
+        path => $"The save {path.Of(save)} is damaged and was left as it is: {failed}",
+        CauseOf(refusal, Path.GetDirectoryName(save)!),
+        refusal);
 
-    /// <summary>A name or a path as the player would know it, and short enough to read at a glance.</summary>
-    public static string Shown(string path) => Shown(path, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-
-    /// <summary>The same, from a given home folder.</summary>
-    internal static string Shown(string path, string home)
+    /// <summary>A line of the log's, then the system's own words of a refusal, where it has some of its own.</summary>
+    internal static string WithSystemWords(string line, Exception? refusal) => refusal switch
     {
-        var separator = Path.DirectorySeparatorChar;
-        home = home.TrimEnd(separator);
-        var shown = home.Length == 0 ? path
-            : path == home ? "~"
-            : path.StartsWith(home + separator, StringComparison.Ordinal) ? "~" + path[home.Length..]
-            : path;
-        if (!shown.Contains(separator))
-        {
-            return CutInTheMiddle(shown, LongestName);
-        }
+        SaveException known => WithSystemWords(line, known.InnerException),
+        null => line,
+        _ => $"{line} The system said: {refusal.Message.TrimEnd('.', ' ', '\r', '\n')}.",
+    };
 
-        if (LettersIn(shown) <= LongestPath)
-        {
-            return shown;
-        }
+    private static SaveProblem CantSave(Template cause) => CantSave(Cause.Of(cause));
 
-        // The first folder, for where it is, and as many of the last as fit, for what it is. A folder left out is marked.
-        var parts = shown.Split(separator);
-        var first = parts[0] == "" && parts.Length > 2 ? 2 : 1;
-        var name = CutInTheMiddle(parts[^1], LongestName);
-        var firstRoom = Math.Max(LongestPath - LettersIn(name) - first - 2, ShortestFolder);
-        var head = string.Join(separator, [.. parts[..(first - 1)], CutInTheMiddle(parts[first - 1], firstRoom)]);
-        var tail = name;
-        var part = parts.Length - 2;
-        for (; part >= first && LettersIn(head) + LettersIn(parts[part]) + LettersIn(tail) + 4 <= LongestPath; part--)
-        {
-            tail = parts[part] + separator + tail;
-        }
+    private static SaveProblem CantSave(Cause cause) => new($"{CantBeSaved}: {cause.Text}.", $"{cause.Remedy}.")
+    {
+        Line = $"{CantBeSaved}: {cause.WholeText}. {cause.WholeRemedy}.",
+        Reason = cause,
+    };
 
-        // A single folder that is left out is cut in the middle instead, where enough of it fits to tell it by.
-        var room = LongestPath - LettersIn(head) - LettersIn(tail) - 2;
-        return part < first ? $"{head}{separator}{tail}"
-            : part == first && room >= ShortestFolder ? $"{head}{separator}{CutInTheMiddle(parts[part], room)}{separator}{tail}"
-            : $"{head}{separator}…{separator}{tail}";
+    private static SaveProblem CantStart(Func<Paths, string> what, Cause cause, Exception refusal) =>
+        new($"{what(Paths.Shown)}: {cause.Text}.", $"{cause.Remedy}{AtStart}.")
+        {
+            Line = WithSystemWords($"{what(Paths.Whole)}: {cause.WholeText}. {cause.WholeRemedy}{AtStart}.", refusal),
+        };
+
+    // Whole sentences, each put from the one template as the player reads it and as the log says it, in full.
+    private static SaveProblem Put(Func<Paths, (string What, string ToDo)> sentences)
+    {
+        var (what, toDo) = sentences(Paths.Shown);
+        var (wholeWhat, wholeToDo) = sentences(Paths.Whole);
+        return new(what, toDo) { Line = $"{wholeWhat} {wholeToDo}" };
     }
 
-    private static SaveProblem CantSave(Cause cause) =>
-        new($"Progress can't be saved: {cause.Text}.", $"{cause.Remedy}.") { Reason = cause };
-
-    private static SaveProblem CantStart(string what, Cause cause) => new($"{what}: {cause.Text}.", $"{cause.Remedy}{AtStart}.");
+    private static Cause Said(string text, string remedy) => Cause.Of(_ => (text, remedy));
 
     // What is known of a refusal in a folder, in words that go after a colon, and what can be done about it.
     private static Cause CauseOf(Exception refusal, string folder, bool isDataFolder = false) => refusal switch
     {
         SaveException { Problem.Reason: { } known } => known,
-        _ when isDataFolder && FileOnTheWayTo(folder) is { } file => new($"{Shown(file)} is a file, not a folder", "Move it away"),
-        _ when !isDataFolder && !Directory.Exists(folder) => new($"the folder {Shown(folder)} is not there", "Put it back"),
-        UnauthorizedAccessException when isDataFolder => new("the game may not write in it", "Let it do so"),
-        UnauthorizedAccessException => new($"the game may not write or rename files in {Shown(folder)}", "Let it do so"),
-        _ when IsFull(refusal) => new("the disk is full", "Free some space"),
-        _ when IsReadOnly(refusal) => new(isDataFolder ? "it is read-only" : $"the folder {Shown(folder)} is read-only",
-            "Make it writable"),
-        _ when SystemError.NumberOf(refusal) is not null => new(SystemText(refusal), "Check the disk"),
-        _ => new("the disk refused it", "Check the disk"),
+        _ when isDataFolder && FileOnTheWayTo(folder) is { } file =>
+            Cause.Of(path => ($"{path.Of(file)} is a file, not a folder", "Move it away")),
+        _ when !isDataFolder && !Directory.Exists(folder) =>
+            Cause.Of(path => ($"the folder {path.Of(folder)} is not there", "Put it back")),
+        UnauthorizedAccessException when isDataFolder => Said("the game may not write in it", "Let it do so"),
+        UnauthorizedAccessException =>
+            Cause.Of(path => ($"the game may not write or rename files in {path.Of(folder)}", "Let it do so")),
+        _ when IsFull(refusal) => Said("the disk is full", "Free some space"),
+        _ when IsReadOnly(refusal) => isDataFolder ? Said("it is read-only", "Make it writable")
+            : Cause.Of(path => ($"the folder {path.Of(folder)} is read-only", "Make it writable")),
+        _ when SystemError.NumberOf(refusal) is not null => Said(SystemText(refusal), "Check the disk"),
+        _ => Said("the disk refused it", "Check the disk"),
     };
+
+    // What a thing that is no plain file is, after its name; one of a kind that the game does not know is plainly no file.
+    private static string IsNot(string what) => what == FileKind.Unknown ? "is not a file" : $"is {what}, not a file";
 
     // The folder itself, or the nearest of the folders that it is in that is there, where that is a file.
     private static string? FileOnTheWayTo(string folder)
@@ -210,17 +215,31 @@ internal sealed record SaveProblem(string What, string ToDo)
         return text.Length > 1 && char.IsUpper(text[0]) && !char.IsUpper(text[1]) ? char.ToLowerInvariant(text[0]) + text[1..] : text;
     }
 
-    private static int LettersIn(string text) => new StringInfo(text).LengthInTextElements;
-
-    // Between letters, and never inside one.
-    private static string CutInTheMiddle(string name, int longest)
+    /// <summary>A cause, in words that follow a colon, and its remedy, in words that begin a sentence: as the player reads
+    /// them, and in full, as the log says them.</summary>
+    private sealed record Cause(string Text, string Remedy, string WholeText, string WholeRemedy)
     {
-        var letters = StringInfo.ParseCombiningCharacters(name);
-        return letters.Length <= longest
-            ? name
-            : $"{name[..letters[longest / 3]]}…{name[letters[^(longest - (longest / 3) - 1)]..]}";
+        public static Cause Of(Template words)
+        {
+            var (text, remedy) = words(Paths.Shown);
+            var (wholeText, wholeRemedy) = words(Paths.Whole);
+            return new(text, remedy, wholeText, wholeRemedy);
+        }
     }
 
-    /// <summary>A cause, in words that follow a colon, and its remedy, in words that begin a sentence.</summary>
-    private sealed record Cause(string Text, string Remedy);
+    // A cause in words, with every path put as the one who reads it is to see it.
+    private delegate (string Text, string Remedy) Template(Paths path);
+
+    /// <summary>How a template puts a path: as the player would know it, and short enough to read at a glance, or in full, for
+    /// the log.</summary>
+    private sealed class Paths(bool isWhole)
+    {
+        public static readonly Paths Shown = new(isWhole: false);
+        public static readonly Paths Whole = new(isWhole: true);
+
+        public string Of(string path) => isWhole ? path : ShownPath.Of(path);
+
+        /// <summary>A file's name alone, where the player knows its folder; the log has room for its whole path.</summary>
+        public string NameOf(string path) => isWhole ? path : ShownPath.Of(Path.GetFileName(path));
+    }
 }

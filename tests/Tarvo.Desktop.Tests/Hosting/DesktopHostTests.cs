@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SDL;
 using static SDL.SDL_EventType;
 
@@ -154,6 +155,26 @@ public sealed class DesktopHostTests : IDisposable
         Assert.Contains("INF There is no level.", _data.Log);
     }
 
+    // There is no log yet, so the terminal's line is the only one that can say what the system said.
+    [Fact]
+    public void A_data_folder_that_cannot_be_used_is_told_in_plain_words_in_the_box_and_with_the_systems_own_in_the_terminal()
+    {
+        _data.Write("a-file", "");
+        var folder = _data["a-file/Tarvo"];
+
+        var failure = Host(new HostOptions { DataDirectory = folder }, _ => new ScriptedWindow(_clock, [])).Play(LoadWitness);
+
+        const string ToDo = "Move it away, then start the game again.";
+        Assert.Equal(
+            $"The data folder {ShownPath.Of(folder)} can't be used: {ShownPath.Of(_data["a-file"])} is a file, not a "
+                + $"folder. {ToDo}",
+            failure?.Text);
+        Assert.Matches(
+            $"^{Regex.Escape($"The data folder {folder} can't be used: {_data["a-file"]} is a file, not a folder. {ToDo}")} "
+                + "The system said: .+\\.$",
+            failure?.Line);
+    }
+
     [Fact]
     public void A_last_save_that_fails_is_not_an_orderly_end()
     {
@@ -200,7 +221,7 @@ public sealed class DesktopHostTests : IDisposable
         host.Engine.Scenes.LoadNow("Scene", scene => scene.Add("Witness").Add(_witness));
 
     private string? Play(Action<HostContext> boot, params Action<ScriptedWindow>[] script) =>
-        Host(new HostOptions { DataDirectory = _data.Root }, _ => new ScriptedWindow(_clock, script)).Play(boot);
+        Host(new HostOptions { DataDirectory = _data.Root }, _ => new ScriptedWindow(_clock, script)).Play(boot)?.Text;
 
     private DesktopHost Host(HostOptions options, Func<ILogSink, IWindow> openWindow) => new(options, new StopRequest())
     {

@@ -26,9 +26,9 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(Real, File.ReadAllBytes(place));
         Assert.Equal(10, LevelIn(_data["prefs.kept-1.json"]));
         Assert.Contains("prefs.kept-1.json", store.CurrentProblem!.Text);
-        Assert.StartsWith(
-            $"Another save appeared at {place} while the game ran. It was kept as it is, and the progress of this run went to "
-                + $"{_data["prefs.kept-1.json"]} instead.",
+        Assert.Equal(
+            $"Another save appeared at {place} and was kept. Start the game again to play on from it; this run's progress is in "
+                + $"{_data["prefs.kept-1.json"]}.",
             Assert.Single(_log.Warnings));
 
         var next = Open();
@@ -87,13 +87,13 @@ public sealed class AnotherSaveTests : SaveFixture
             disk.StepsLeft = steps;
             store.SetInt("level", 3);
             store.Save();
-            var isThrough = store.WaitForFailure() is null;
+            var isThrough = store.WaitForProblem() is null;
 
             disk.StepsLeft = int.MaxValue;
             store.SetInt("level", 4);
             store.Save();
 
-            Assert.Null(store.WaitForFailure());
+            Assert.Null(store.WaitForProblem());
             Assert.Equal(4, _data.Saved["level"]);
             Assert.DoesNotContain(_data.Files, name => name.StartsWith("prefs.kept", StringComparison.Ordinal));
             return isThrough;
@@ -113,7 +113,7 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(["prefs.json"], _data.Files);
         Assert.Equal(Real, File.ReadAllBytes(place));
         Assert.Equal(
-            $"The wipe left {SaveProblem.Shown(place)}, a save that the game never read. Delete it to start afresh.",
+            $"The wipe left {ShownPath.Of(place)}, a save that the game never read. Delete it to start afresh.",
             store.WaitForProblem()?.Text);
     }
 
@@ -142,7 +142,7 @@ public sealed class AnotherSaveTests : SaveFixture
         store.SetInt("level", 4);
         store.Save();
 
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(held, _data.Read("prefs.damaged-1.json"));
         Assert.DoesNotContain(_data.Files, name => name.StartsWith("prefs.kept", StringComparison.Ordinal));
         Assert.Equal(4, Open().GetInt("level"));
@@ -200,11 +200,11 @@ public sealed class AnotherSaveTests : SaveFixture
         NamedPipe.Within(_data["prefs.json"], () =>
         {
             store.Save();
-            return store.WaitForFailure();
+            return store.WaitForProblem()?.Line;
         });
         Assert.Equal(
             isLinked
-                ? $"Progress can't be saved: prefs.json leads to {SaveProblem.Shown(_data["pipe"])}, which is a named pipe, not a "
+                ? $"Progress can't be saved: prefs.json leads to {ShownPath.Of(_data["pipe"])}, which is a named pipe, not a "
                     + "file. Remove the link."
                 : "Progress can't be saved: prefs.json is a named pipe, not a file. Move it away.",
             store.CurrentProblem?.Text);
@@ -213,7 +213,7 @@ public sealed class AnotherSaveTests : SaveFixture
         File.Delete(_data["prefs.json"]);
         store.SetInt("level", 3);
         store.Save();
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(3, _data.Saved["level"]);
     }
 
@@ -235,7 +235,7 @@ public sealed class AnotherSaveTests : SaveFixture
 
         disk.UnreadableFile = null;
         store.Save();
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(2, _data.Saved["level"]);
     }
 
@@ -313,7 +313,7 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(0, store.GetInt("level"));
         store.SetInt("level", 1);
         store.Save();
-        Assert.NotNull(store.WaitForFailure());
+        Assert.NotNull(store.WaitForProblem());
         return store;
     }
 

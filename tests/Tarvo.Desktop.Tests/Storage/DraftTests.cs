@@ -70,14 +70,14 @@ public sealed class DraftTests : SaveFixture
             store.SetInt("level", 2);
 
             store.Save();
-            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForFailure() is null ? [2] : new int?[] { 1, 2 });
+            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForProblem() is null ? [2] : new int?[] { 1, 2 });
             disk.CutPower();
-            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForFailure() is null ? [2] : new int?[] { 1, 2 });
+            Assert.Contains(LevelIn(Path.Combine(synced, end)), store.WaitForProblem() is null ? [2] : new int?[] { 1, 2 });
 
             Assert.All(beside, name => Assert.Equal("the player's", _data.Read($"synced/{name}")));
             Assert.All(Directory.GetFiles(synced), file => Assert.InRange(Encoding.UTF8.GetByteCount(Path.GetFileName(file)), 1, 255));
             Assert.Empty(_log.Warnings);
-            return store.WaitForFailure() is null;
+            return store.WaitForProblem() is null;
         });
 
         // The drafts that the cuts left are cleared by a save that has the steps for it.
@@ -115,7 +115,7 @@ public sealed class DraftTests : SaveFixture
         store.SetInt("level", 3);
         store.Save();
 
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(3, LevelIn(_data[$"synced/{end}"]));
         Assert.Equal([end], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
         Assert.Equal([draft], Directory.GetDirectories(_data["synced"]));
@@ -178,9 +178,9 @@ public sealed class DraftTests : SaveFixture
         // A hundred names for the previous copy, and a hundred for the save.
         Assert.Equal(200, disk.Writes);
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: prefs.tmp to prefs.100.tmp in {_data.Root} are all taken, "
-                + "where the save is drafted. Move them away.",
-            store.WaitForFailure());
+            $"Progress can't be saved to {_data["prefs.json"]}: prefs.tmp to prefs.100.tmp are in the way in {_data.Root}. "
+                + "Move them away. (The game will keep trying.)",
+            store.WaitForProblem()?.Line);
         Assert.Equal(1, _data.Saved["level"]);
     }
 
@@ -201,11 +201,11 @@ public sealed class DraftTests : SaveFixture
 
         Assert.Equal(drafts, Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: A draft could not be renamed to save.json in "
-                + $"{_data["synced"]}: Access to the path is denied. (The game will keep trying.)",
+            $"Progress can't be saved to {_data["prefs.json"]}: save.json in {_data["synced"]} can't be replaced. Let the game "
+                + "replace it. The system said: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
         Assert.Equal(
-            $"Progress can't be saved: save.json in {SaveProblem.Shown(_data["synced"])} can't be replaced.",
+            $"Progress can't be saved: save.json in {ShownPath.Of(_data["synced"])} can't be replaced.",
             store.CurrentProblem?.What);
 
         // The next launches find the drafts still there, and make no other beside them.
@@ -216,10 +216,10 @@ public sealed class DraftTests : SaveFixture
             store.Save();
             store.Save();
             Assert.Equal(
-                $"Progress could not be saved to {_data["prefs.json"]}: save.json.tarvo.tmp and save.json.tarvo.2.tmp, drafts "
-                    + $"left in {_data["synced"]}, can be neither removed nor renamed, and no other is made beside them: Access to "
-                    + "the path is denied.",
-                store.WaitForFailure());
+                $"Progress can't be saved to {_data["prefs.json"]}: save.json.tarvo.tmp and save.json.tarvo.2.tmp in "
+                    + $"{_data["synced"]} can be neither removed nor renamed. Move them away. The system said: Access to the "
+                    + "path is denied. (The game will keep trying.)",
+                store.WaitForProblem()?.Line);
         }
 
         Assert.Equal(drafts, Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
@@ -228,7 +228,7 @@ public sealed class DraftTests : SaveFixture
         disk.AppendOnlyFolder = null;
         store.SetInt("level", 30);
         store.Save();
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(30, LevelIn(_data["synced/save.json"]));
         Assert.Equal(["save.json"], Directory.GetFiles(_data["synced"]).Select(Path.GetFileName));
     }
@@ -257,8 +257,8 @@ public sealed class DraftTests : SaveFixture
 
         // The previous copy's drafts and the save's share their names here.
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: A draft could not be renamed to prefs.json in {_data.Root}: "
-                + "Access to the path is denied. (The game will keep trying.)",
+            $"Progress can't be saved to {_data["prefs.json"]}: prefs.json in {_data.Root} can't be replaced. Let the game "
+                + "replace it. The system said: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
         Assert.Equal(
             names.Append("prefs.json").Order(StringComparer.Ordinal),
@@ -344,9 +344,10 @@ public sealed class DraftTests : SaveFixture
                     Assert.Equal(
                         bound is null
                             ? null
-                            : $"Progress could not be saved to {_data["prefs.json"]}: {bound}, drafts left in {_data.Root}, can "
-                                + "be neither removed nor renamed, and no other is made beside them: Operation not permitted",
-                        store.WaitForFailure());
+                            : $"Progress can't be saved to {_data["prefs.json"]}: {bound} in {_data.Root} can be neither "
+                                + "removed nor renamed. Move them away. The system said: Operation not permitted. (The game will "
+                                + "keep trying.)",
+                        store.WaitForProblem()?.Line);
                 }
             }
 
@@ -392,7 +393,7 @@ public sealed class DraftTests : SaveFixture
             {
                 store.SetInt("level", (launch * 10) + level);
                 store.Save();
-                Assert.Null(store.WaitForFailure());
+                Assert.Null(store.WaitForProblem());
             }
         }
 
@@ -407,7 +408,7 @@ public sealed class DraftTests : SaveFixture
         var wiped = Open(disk);
         wiped.Wipe();
         wiped.Save();
-        Assert.Null(wiped.WaitForFailure());
+        Assert.Null(wiped.WaitForProblem());
         Assert.Equal(folder == "" ? [stuck] : [], _data.Files);
         Assert.Empty(Open().Values);
         Assert.Equal(folder == "" ? 3 : 2, _log.Warnings.Count);

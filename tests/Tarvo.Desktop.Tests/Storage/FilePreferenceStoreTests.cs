@@ -46,14 +46,14 @@ public sealed class FilePreferenceStoreTests : SaveFixture
             store.Save();
             disk.CutPower();
 
-            Assert.Equal(store.WaitForFailure() is null ? newLevel : 2, Open().GetInt("level"));
+            Assert.Equal(store.WaitForProblem() is null ? newLevel : 2, Open().GetInt("level"));
             Assert.Empty(_log.Warnings);
-            if (store.WaitForFailure() is null)
+            if (store.WaitForProblem() is null)
             {
                 Assert.InRange(steps, 3, 10);
             }
 
-            return store.WaitForFailure() is null;
+            return store.WaitForProblem() is null;
         });
     }
 
@@ -135,7 +135,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
             Assert.Null(NamedPipe.Within(_data[name], () =>
             {
                 store.Save();
-                return store.WaitForFailure();
+                return store.WaitForProblem()?.Line;
             }));
         }
 
@@ -157,7 +157,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
 
         store.Wipe();
         store.Save();
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Empty(_data.Files);
     }
 
@@ -225,7 +225,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
             store.SetInt("level", 10 + start);
             store.Save();
             store.Save();
-            Assert.Equal(refusal is not null, store.WaitForFailure() is not null);
+            Assert.Equal(refusal is not null, store.WaitForProblem() is not null);
         }
 
         Assert.Equal(["prefs.damaged-1.json", "prefs.json", "prefs.previous.json"], _data.Files);
@@ -295,16 +295,16 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         store.SetInt("level", 2);
         store.Save();
 
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal("{", _data.Read("prefs.damaged-2.json"));
     }
 
     // The last row reaches the data folder through a link, deep/real, where a relative path leads to deep/save.json: read
     // from the link's path instead, it would lead to a file of the player's that the save would overwrite.
     [Theory]
-    [InlineData("", "{0}/synced/gone.json", "it is a link to {0}/synced/gone.json, which is not there.")]
-    [InlineData("", "{0}/gone/save.json", "it is a link into {0}/gone, a folder that is not there.")]
-    [InlineData("data", "../save.json", "it is a link to {0}/deep/save.json, which is not there.")]
+    [InlineData("", "{0}/synced/gone.json", "prefs.json leads to {0}/synced/gone.json, which is not there.")]
+    [InlineData("", "{0}/gone/save.json", "prefs.json leads into {0}/gone, which is not there.")]
+    [InlineData("data", "../save.json", "prefs.json leads to {0}/deep/save.json, which is not there.")]
     public void A_link_to_nothing_fails_the_save_in_one_line_and_stays_a_link(string dataFolder, string link, string expected)
     {
         Directory.CreateDirectory(_data["synced"]);
@@ -318,7 +318,8 @@ public sealed class FilePreferenceStoreTests : SaveFixture
 
         store.Save();
 
-        Assert.StartsWith($"Progress could not be saved to {location}: {string.Format(expected, _data.Root)}", store.WaitForFailure());
+        Assert.StartsWith(
+            $"Progress can't be saved to {location}: {string.Format(expected, _data.Root)}", store.WaitForProblem()?.Line);
         Assert.Single(_log.Errors);
         Assert.Equal(string.Format(link, _data.Root), new FileInfo(location).LinkTarget);
         Assert.Null(FileIdentity.Of(location));
@@ -338,9 +339,9 @@ public sealed class FilePreferenceStoreTests : SaveFixture
         await Task.Run(store.Save, token).WaitAsync(TimeSpan.FromSeconds(10), token);
 
         Assert.Equal(
-            $"Progress could not be saved to {_data["prefs.json"]}: it is a chain of more than 40 links, which may lead back to "
-                + "itself.",
-            store.WaitForFailure());
+            $"Progress can't be saved to {_data["prefs.json"]}: {_data["prefs.json"]} is a chain of links that loops. Remove it. "
+                + "(The game will keep trying.)",
+            store.WaitForProblem()?.Line);
         Assert.Single(_log.Errors);
         Assert.Equal("hop.json", new FileInfo(_data["prefs.json"]).LinkTarget);
         Assert.Equal("prefs.json", new FileInfo(_data["hop.json"]).LinkTarget);
@@ -371,10 +372,11 @@ public sealed class FilePreferenceStoreTests : SaveFixture
             PutFolder();
             store.SetInt("level", 3);
             store.Save();
-            message = store.WaitForFailure() ?? Assert.Single(_log.Warnings);
+            message = store.WaitForProblem()?.Line ?? Assert.Single(_log.Warnings);
         }
 
-        Assert.Matches($"{Regex.Escape(_data[name])}.*: a folder is in its place. Move it away", message);
+        var place = Regex.Escape(_data[name]);
+        Assert.Matches($"{place}.*: a folder is in (its place|the place of {place}). Move it away", message);
     }
 
     [Fact]
@@ -432,7 +434,7 @@ public sealed class FilePreferenceStoreTests : SaveFixture
 
         disk.IsFull = false;
         host.Run(2f);
-        Assert.Null(store.WaitForFailure());
+        Assert.Null(store.WaitForProblem());
         Assert.Equal(2, _data.Saved["level"]);
     }
 

@@ -102,7 +102,7 @@ public abstract class SaveFixture : IDisposable
         {
             store.SetInt("level", level);
             store.Save();
-            Assert.Null(store.WaitForFailure());
+            Assert.Null(store.WaitForProblem());
         }
     }
 }

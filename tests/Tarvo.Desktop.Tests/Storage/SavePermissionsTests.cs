@@ -8,7 +8,8 @@ namespace Tarvo.Desktop.Tests;
 public sealed class SavePermissionsTests : SaveFixture
 {
     private const string FirstLevel = """{"ints":{"level":1}}""";
-    private const string ListKept = "the access list that the folder gives its files could not be taken away: Operation not permitted";
+    private const string ListKept = "the folder's access list can't be taken off new files. Take the default access list off the "
+        + "folder. The system said: Operation not permitted.";
 
     [Theory]
     [InlineData("600", "644", "plain", "600", "600")]
@@ -210,7 +211,9 @@ public sealed class SavePermissionsTests : SaveFixture
             store.Save();
         }
 
-        Assert.Equal(failure is null ? null : $"Progress could not be saved to {_data["prefs.json"]}: {failure}", store.WaitForFailure());
+        Assert.Equal(
+            failure is null ? null : $"Progress can't be saved to {_data["prefs.json"]}: {failure} (The game will keep trying.)",
+            store.WaitForProblem()?.Line);
         Assert.Equal(
             failure is null ? null : "Progress can't be saved: the folder's access list can't be taken off new files.",
             store.CurrentProblem?.What);
@@ -257,7 +260,7 @@ public sealed class SavePermissionsTests : SaveFixture
         {
             store.SetInt("level", level);
             store.Save();
-            Assert.Null(store.WaitForFailure());
+            Assert.Null(store.WaitForProblem());
         }
 
         // The named user keeps what the list gives it; the group of the player's is not known to be the one that the entry

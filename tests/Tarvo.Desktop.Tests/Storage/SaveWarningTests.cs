@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-
 namespace Tarvo.Desktop.Tests;
 
 public sealed class SaveWarningTests : SaveFixture
@@ -48,7 +45,7 @@ public sealed class SaveWarningTests : SaveFixture
 
         var problem = store.CurrentProblem!;
         Assert.Equal(
-            ($"Progress can't be saved: {string.Format(what, SaveProblem.Shown(_data.Root))}.", toDo),
+            ($"Progress can't be saved: {string.Format(what, ShownPath.Of(_data.Root))}.", toDo),
             (problem.What, problem.ToDo));
         AssertFitsTheStrip(problem);
     }
@@ -73,8 +70,8 @@ public sealed class SaveWarningTests : SaveFixture
         store.Save();
 
         var text = store.CurrentProblem!.Text;
-        Assert.Contains(SaveProblem.Shown(elsewhere.Root), text, StringComparison.Ordinal);
-        Assert.DoesNotContain(SaveProblem.Shown(_data.Root), text, StringComparison.Ordinal);
+        Assert.Contains(ShownPath.Of(elsewhere.Root), text, StringComparison.Ordinal);
+        Assert.DoesNotContain(ShownPath.Of(_data.Root), text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -125,27 +122,32 @@ public sealed class SaveWarningTests : SaveFixture
         Assert.Equal((null, []), saved);
     }
 
-    // 30 faces are 60 units of UTF-16, and an accent that follows its letter makes no letter of its own.
+    // Written as runs of a letter: 30 faces are 60 units of UTF-16, and an accent that follows its letter makes no letter of
+    // its own. A name is cut to 36 letters, and a path is cut only past 44.
     [Theory]
-    [InlineData("😀", 30, false)]
-    [InlineData("😀", 40, true)]
-    [InlineData("e\u0301", 30, false)]
-    [InlineData("e\u0301", 40, true)]
-    public void A_name_is_measured_in_letters_and_one_too_long_is_cut_between_them(string letter, int count, bool isCut)
+    [InlineData("😀*30", "😀*30")]
+    [InlineData("😀*40", "😀*12 … 😀*23")]
+    [InlineData("e\u0301*30", "e\u0301*30")]
+    [InlineData("e\u0301*40", "e\u0301*12 … e\u0301*23")]
+    [InlineData("s*100 😀*100", "s*12 … 😀*23")]
+    [InlineData("/ 😀*40", "/ 😀*40")]
+    public void A_name_is_measured_in_letters_and_one_too_long_is_cut_between_them(string name, string shown)
     {
-        var name = string.Concat(Enumerable.Repeat(letter, count));
+        static string Written(string runs) => string.Concat(runs.Split(' ').Select(run =>
+            run.Split('*') is [var letter, var count] ? string.Concat(Enumerable.Repeat(letter, int.Parse(count))) : run));
 
-        var shown = SaveProblem.Shown(name);
+        Assert.Equal(Written(shown), ShownPath.Of(Written(name)));
+    }
 
-        if (isCut)
-        {
-            Assert.Matches($"^({Regex.Escape(letter)})+…({Regex.Escape(letter)})+$", shown);
-            Assert.InRange(new StringInfo(shown).LengthInTextElements, 3, 36);
-        }
-        else
-        {
-            Assert.Equal(name, shown);
-        }
+    [Theory]
+    [InlineData("a named pipe", "is a named pipe, not a file")]
+    [InlineData(FileKind.Unknown, "is not a file")]
+    public void Something_that_is_no_file_is_said_to_be_what_it_is_or_plainly_no_file(string what, string isNot)
+    {
+        Assert.Equal($"Progress can't be saved: prefs.json {isNot}.", SaveProblem.NotAFile("prefs.json", what).What);
+        Assert.Equal(
+            $"Progress can't be saved: prefs.json leads to /dev/odd, which {isNot}.",
+            SaveProblem.LinkToNotAFile("/dev/odd", what).What);
     }
 
     [Theory]
@@ -186,7 +188,7 @@ public sealed class SaveWarningTests : SaveFixture
         };
 
         Assert.Equal(
-            $"{string.Format(what, SaveProblem.Shown(_data.Root), SaveProblem.Shown(_data["prefs.json"]))} {toDo}, then start the "
+            $"{string.Format(what, ShownPath.Of(_data.Root), ShownPath.Of(_data["prefs.json"]))} {toDo}, then start the "
                 + "game again.",
             message);
     }
@@ -207,18 +209,9 @@ public sealed class SaveWarningTests : SaveFixture
         var full = path.Replace("~", "/home/al").Replace("{80}", new string('a', 80)).Replace("{150}", new string('a', 150))
             .Replace("{113}", new string('a', 113));
 
-        Assert.Equal(shown, SaveProblem.Shown(full, "/home/al"));
-        Assert.Equal(shown, SaveProblem.Shown(full, "/home/al/"));
-        Assert.DoesNotContain("~", SaveProblem.Shown(full, "/"));
-    }
-
-    [Fact]
-    public void A_name_is_cut_between_letters_and_measured_in_them()
-    {
-        Assert.Equal($"{new string('s', 12)}…{string.Concat(Enumerable.Repeat("😀", 23))}", SaveProblem.Shown(
-            new string('s', 100) + string.Concat(Enumerable.Repeat("😀", 100))));
-        var faces = $"/{string.Concat(Enumerable.Repeat("😀", 40))}";
-        Assert.Equal(faces, SaveProblem.Shown(faces));
+        Assert.Equal(shown, ShownPath.Of(full, "/home/al"));
+        Assert.Equal(shown, ShownPath.Of(full, "/home/al/"));
+        Assert.DoesNotContain("~", ShownPath.Of(full, "/"));
     }
 
     private static void AssertFitsTheStrip(SaveProblem problem)

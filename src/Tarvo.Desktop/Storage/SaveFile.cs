@@ -76,8 +76,8 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         var previousError = _nextPrevious is null || IsPreviousTheSave() ? null : TryKeepPrevious(_nextPrevious, target);
 
         // A save made anew, where a damaged one was set aside, is no more open than the copy that its values came from, or
-        // where there is none, than the damaged one. What is there is looked at again just before the draft takes its place,
-        // since a sync client may have brought a file in meanwhile.
+        // where there is none, than the damaged one. What is there is looked at again once the draft is written, and where the
+        // system swaps the two, once more as it comes out, since a sync client may bring a file in at any moment.
         _place.Holds(bytes);
         var copyOf = File.Exists(target) ? null : LoadedFrom ?? _setAside;
         if (!_drafts.Replace(target, bytes, Location, copyOf, mayReplace: at => _place.Stranger(at) is null))

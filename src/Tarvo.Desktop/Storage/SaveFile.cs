@@ -156,22 +156,27 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         _drafts.Replace(displaced.Kept, bytes, Location, copyOf: File.Exists(displaced.Kept) ? null : displaced.Found);
     }
 
-    // Once the save that appeared is gone from its place, as where the player has moved it away, nothing is lost when the
-    // save is written there again. Where its folder is gone, it may come back, and this run's progress stays in its copy.
+    // Once no other save stands in the save's place, as where the player has moved the one that appeared away, or has
+    // pointed the link back at the game's own, nothing is lost when the save is written there again. Where the link now
+    // leads to yet another save, that is the one that the next launch plays on from. Where its folder is gone, it may come
+    // back, and this run's progress stays in its copy.
     private bool IsDisplacementOver()
     {
         string target;
+        byte[]? stranger;
         try
         {
             target = Target();
+            stranger = Directory.Exists(target) ? [] : _place.Stranger(target);
         }
         catch (SaveException)
         {
             return false;
         }
 
-        if (target != _displaced!.Found || Path.Exists(target))
+        if (stranger is not null)
         {
+            _displaced = _displaced! with { Found = target };
             return false;
         }
 

@@ -148,20 +148,50 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(4, Open().GetInt("level"));
     }
 
-    [Fact]
-    public void Once_the_save_that_appeared_is_moved_away_the_save_is_written_in_its_place_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Once_the_save_that_appeared_is_moved_away_or_the_link_points_back_the_save_is_written_in_its_place_again(
+        bool isLinkedBack)
     {
-        var (store, place) = Arrange("another save is written in place");
+        var (store, place) = Arrange(isLinkedBack ? "the link is pointed at another save" : "another save is written in place");
         store.SetInt("level", 9);
         store.Save();
-        File.Move(place, _data["moved away.json"]);
+        if (isLinkedBack)
+        {
+            File.Delete(_data["prefs.json"]);
+            Link("prefs.json", _data["mine.json"]);
+        }
+        else
+        {
+            File.Move(place, _data["moved away.json"]);
+        }
 
         store.SetInt("level", 10);
         store.Save();
 
         Assert.Null(store.WaitForProblem());
         Assert.Equal(10, _data.Saved["level"]);
-        Assert.Equal(Real, File.ReadAllBytes(_data["moved away.json"]));
+        Assert.Equal(Real, File.ReadAllBytes(isLinkedBack ? place : _data["moved away.json"]));
+    }
+
+    // The next launch plays on from the save that the link leads to, and the strip names that one.
+    [Fact]
+    public void Where_the_link_is_pointed_at_yet_another_save_the_strip_names_that_one()
+    {
+        var (store, _) = Arrange("the link is pointed at another save");
+        store.SetInt("level", 9);
+        store.Save();
+        File.WriteAllBytes(_data["third.json"], SaveFormat.Write([new("level", 6)]));
+        File.Delete(_data["prefs.json"]);
+        Link("prefs.json", _data["third.json"]);
+
+        store.SetInt("level", 10);
+        store.Save();
+
+        Assert.Equal(6, LevelIn(_data["third.json"]));
+        Assert.Equal(10, LevelIn(_data["prefs.kept-1.json"]));
+        Assert.Contains("third.json", store.WaitForProblem()!.Text);
     }
 
     // Such as another computer's, where the data folder itself is synced and both had to keep their progress aside.

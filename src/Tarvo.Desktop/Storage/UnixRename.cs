@@ -14,21 +14,32 @@ internal static class UnixRename
 
     /// <exception cref="IOException">The system refuses the rename.</exception>
     /// <exception cref="UnauthorizedAccessException">The player may not rename in the folder.</exception>
-    public static PlaceTaking RenameOrSwap(string path, string newPath)
+    public static PlaceTaking RenameOrSwap(string path, string newPath) =>
+        RenameOrSwap(path, newPath, (from, to, flags) => Rename(CurrentFolder, from, CurrentFolder, to, flags));
+
+    /// <param name="rename">Renames as renameat2 does, with its flags, returning 0 or setting the error.</param>
+    internal static PlaceTaking RenameOrSwap(string path, string newPath, Func<string, string, uint, int> rename)
     {
         try
         {
             for (var tries = 0; tries < MostTries; tries++)
             {
-                if (Rename(CurrentFolder, path, CurrentFolder, newPath, NoReplace) == 0)
+                if (rename(path, newPath, NoReplace) == 0)
                 {
                     return PlaceTaking.Renamed;
                 }
 
+                // A filter of system calls answers EPERM to a call that it does not let through, whatever the files. The
+                // plain rename then says whether the folder or the file itself refuses.
                 var error = Marshal.GetLastPInvokeError();
+                if (error == SystemError.NotPermitted)
+                {
+                    return PlaceTaking.NotOffered;
+                }
+
                 if (error == SystemError.Exists)
                 {
-                    if (Rename(CurrentFolder, path, CurrentFolder, newPath, Exchange) == 0)
+                    if (rename(path, newPath, Exchange) == 0)
                     {
                         return PlaceTaking.Swapped;
                     }

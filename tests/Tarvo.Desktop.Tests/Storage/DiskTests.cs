@@ -41,6 +41,29 @@ public sealed class DiskTests
         Assert.Equal(expected is null ? null : $"The folder {data.Root} {expected}", refusal?.Message);
     }
 
+    // A filter of system calls that refuses the call answers EPERM whatever the files, and the plain rename, which it lets
+    // through, then tells whether the folder or the file refuses. A file that refuses to be swapped with refuses that too.
+    [Theory]
+    [InlineData(1, 0, "NotOffered")]
+    [InlineData(38, 0, "NotOffered")]
+    [InlineData(17, 1, "Operation not permitted: '")]
+    [InlineData(13, 0, "Permission denied: '")]
+    public void A_rename_that_a_filter_refuses_falls_back_on_the_plain_one_and_one_that_the_files_refuse_is_refused(
+        int first, int exchanging, string expected)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The numbers are Linux's.");
+        using var data = new TempFolder();
+
+        var answer = "";
+        var refusal = Record.Exception(() => answer = UnixRename.RenameOrSwap(data["draft"], data["save"], (_, _, flags) =>
+        {
+            Marshal.SetLastPInvokeError(flags == 1 ? first : exchanging);
+            return -1;
+        }).ToString());
+
+        Assert.StartsWith(expected, refusal?.Message ?? answer, StringComparison.Ordinal);
+    }
+
     [Fact]
     [UnsupportedOSPlatform("windows")]
     public void A_file_whose_access_list_the_disk_refuses_keeps_only_what_the_list_gives_its_owner_its_group_and_others()

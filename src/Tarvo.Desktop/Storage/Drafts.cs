@@ -28,6 +28,10 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
 
     private bool _isListRefusalSaid;
 
+    // The folders that refused to remove what a swap took out of a file's place: there, a swap would leave a file of it at
+    // every save, and the draft takes the place by a plain rename once what is there has been looked at.
+    private readonly HashSet<string> _keepingSwapped = [];
+
     /// <summary>Puts the bytes in the place of a file, or makes it, with the permissions that it had.</summary>
     /// <param name="save">The file that prefs.json leads to, which is never taken for a draft.</param>
     /// <param name="copyOf">The file whose bytes these are, if not the one replaced: the new file is no more open than either.
@@ -89,7 +93,10 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // looked at after all, and put back where it may not be replaced.
     private bool TakePlace(string draft, string path, Func<string, bool>? mayReplace)
     {
-        var taking = mayReplace is null ? PlaceTaking.NotOffered : disk.RenameOrSwap(draft, path);
+        var folder = Path.GetDirectoryName(path)!;
+        var taking = mayReplace is null || _keepingSwapped.Contains(folder)
+            ? PlaceTaking.NotOffered
+            : disk.RenameOrSwap(draft, path);
         if (taking == PlaceTaking.NotOffered)
         {
             disk.Rename(draft, path);
@@ -114,7 +121,10 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
 
         if (may)
         {
-            disk.TryDelete(draft);
+            if (!disk.TryDelete(draft))
+            {
+                _keepingSwapped.Add(folder);
+            }
         }
         else
         {

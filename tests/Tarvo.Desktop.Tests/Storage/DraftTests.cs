@@ -414,4 +414,26 @@ public sealed class DraftTests : SaveFixture
         Assert.Equal(folder == "" ? 3 : 2, _log.Warnings.Count);
         Assert.StartsWith($"{stuck} in {_data[folder]} could not be removed", _log.Warnings[^1]);
     }
+
+    // Where the disk swaps the draft with what is in the save's place, that has to be removed after; a folder that refuses it
+    // would otherwise keep one more file, and one more line in the log, at each save.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_folder_that_takes_renames_but_no_deletions_saves_leave_one_file_at_most_and_say_it_once(bool canSwap)
+    {
+        SaveLevels(1);
+        var store = Open(new FailingDisk { CanSwap = canSwap, UndeletableFolder = _data.Root });
+
+        for (var level = 2; level <= 8; level++)
+        {
+            store.SetInt("level", level);
+            store.Save();
+            Assert.Null(store.WaitForProblem());
+        }
+
+        Assert.Equal(8, _data.Saved["level"]);
+        Assert.InRange(_data.Files.Count(name => name.EndsWith(".tmp", StringComparison.Ordinal)), 0, 1);
+        Assert.InRange(_log.Warnings.Count, 0, 1);
+    }
 }

@@ -33,6 +33,9 @@ internal sealed class FailingDisk : IDisk
     /// whose server grants renames but not deletions.</summary>
     public HashSet<string> UndeletableFiles { get; } = [];
 
+    /// <summary>A folder in which no file can be deleted, though renames go through, as on such a network disk.</summary>
+    public string? UndeletableFolder { get; init; }
+
     /// <summary>A folder that takes new files but refuses to rename or delete any, as some network and synced folders do.
     /// </summary>
     public string? AppendOnlyFolder { get; set; }
@@ -138,7 +141,7 @@ internal sealed class FailingDisk : IDisk
     public void Delete(string path) => Step(() =>
     {
         RefuseIfReadOnly(path, isRemoved: true);
-        if (UndeletableFiles.Contains(path))
+        if (UndeletableFiles.Contains(path) || Path.GetDirectoryName(path) == UndeletableFolder)
         {
             throw new UnauthorizedAccessException("Operation not permitted");
         }

@@ -32,6 +32,9 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
     // every save, and the draft takes the place by a plain rename once what is there has been looked at.
     private readonly HashSet<string> _keepingSwapped = [];
 
+    // What swaps took out of the place of files and could not put back: saves of someone else's, under drafts' names.
+    private readonly HashSet<FileIdentity> _stranded = [];
+
     /// <summary>Puts the bytes in the place of a file, or makes it, with the permissions that it had.</summary>
     /// <param name="save">The file that prefs.json leads to, which is never taken for a draft.</param>
     /// <param name="copyOf">The file whose bytes these are, if not the one replaced: the new file is no more open than either.
@@ -67,7 +70,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
                     return false;
                 }
             }
-            catch (Exception error) when (Disk.IsRefusal(error))
+            catch (Exception error) when (Disk.IsRefusal(error) && !IsStranded(draft))
             {
                 throw Abandon(draft, path, error);
             }
@@ -115,7 +118,7 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         }
         catch
         {
-            PutBack(draft, path);
+            PutBackOrStrand(draft, path);
             throw;
         }
 
@@ -128,11 +131,32 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         }
         else
         {
-            PutBack(draft, path);
+            PutBackOrStrand(draft, path);
         }
 
         return may;
     }
+
+    // What can't be put back is another's save under a draft's name, which no save of this run removes, and the player is
+    // told where it is.
+    private void PutBackOrStrand(string swapped, string path)
+    {
+        try
+        {
+            PutBack(swapped, path);
+        }
+        catch (Exception error) when (Disk.IsRefusal(error))
+        {
+            if (FileIdentity.Of(swapped, followsLinks: false) is { } identity)
+            {
+                _stranded.Add(identity);
+            }
+
+            throw new SaveException(SaveProblem.Stranded(swapped, path), error);
+        }
+    }
+
+    private bool IsStranded(string path) => FileIdentity.Of(path, followsLinks: false) is { } identity && _stranded.Contains(identity);
 
     // What the swap took out of the place goes back there, and the draft, which that brings out again, is of no use. Where
     // the swap back is refused, a plain rename puts it back all the same, over the draft.
@@ -320,6 +344,11 @@ internal sealed class Drafts(string dataFolder, IDisk disk, ILogSink log)
         foreach (var left in LeftBeside(path, save).OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal))
         {
             var identity = FileIdentity.Of(left, followsLinks: false);
+            if (IsStranded(left))
+            {
+                continue;
+            }
+
             try
             {
                 disk.Delete(left);

@@ -59,6 +59,13 @@ internal sealed record SaveProblem(string What, string ToDo)
         ($"{path.Of(Path.GetFileName(file))} in {path.Of(Path.GetDirectoryName(file)!)} can't be replaced",
             "Let the game replace it"));
 
+    /// <summary>A save that came in the place of a file just as the game saved was taken out of it, and can't be put back.
+    /// </summary>
+    public static SaveProblem Stranded(string swapped, string file) => CantSave(path =>
+        ($"another save came in the place of {path.Of(Path.GetFileName(file))} as the game saved, and is now "
+            + $"{path.Of(Path.GetFileName(swapped))} in {path.Of(Path.GetDirectoryName(file)!)}",
+            $"Put it back in the place of {path.Of(Path.GetFileName(file))}"));
+
     /// <summary>A new file keeps the access list that its folder gives it, which would open it to others.</summary>
     public static SaveProblem AccessListStays() => CantSave(_ =>
         ("the folder's access list can't be taken off new files", "Take the default access list off the folder"));

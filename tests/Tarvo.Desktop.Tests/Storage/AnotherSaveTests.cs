@@ -59,6 +59,28 @@ public sealed class AnotherSaveTests : SaveFixture
         Assert.Equal(4, Open().GetInt("level"));
     }
 
+    [Fact]
+    public void A_save_that_a_swap_took_out_of_the_saves_place_and_could_not_put_back_is_named_and_never_removed()
+    {
+        SaveLevels(1);
+        var disk = new SyncedMeanwhile(_data["prefs.json"], Real, atRename: true) { RefusesRenamesOnceSwapped = true };
+        var store = Open(disk);
+
+        store.SetInt("level", 2);
+        disk.IsArmed = true;
+        store.Save();
+        Assert.Equal(
+            $"Progress can't be saved: another save came in the place of prefs.json as the game saved, and is now prefs.tmp in "
+                + $"{ShownPath.Of(_data.Root)}. Put it back in the place of prefs.json.",
+            store.CurrentProblem?.Text);
+
+        disk.StopRefusing();
+        store.SetInt("level", 3);
+        store.Save();
+        Assert.Equal(Real, File.ReadAllBytes(_data["prefs.tmp"]));
+        Assert.Equal(3, _data.Saved["level"]);
+    }
+
     // The rename of a save that failed may have gone through all the same, as where only the sync of its folder failed. A
     // sync client that is slow to catch up may bring back one of the run's own earlier saves.
     [Theory]
@@ -348,12 +370,17 @@ public sealed class AnotherSaveTests : SaveFixture
     }
 
     // The real disk, where another program writes its own file in the save's place as soon as the game has made a draft.
-    // Brings a file into the save's place once the draft is written, or just before it goes in.
+    // Brings a file into the save's place once the draft is written, or just before it goes in; and may then refuse to rename
+    // anything more, as a folder does that is made read-only just then.
     private sealed class SyncedMeanwhile(string save, byte[] arriving, bool atRename) : IDisk
     {
         private readonly Disk _disk = new();
 
         public bool IsArmed { get; set; }
+
+        public bool RefusesRenamesOnceSwapped { get; set; }
+
+        private bool IsRefusing { get; set; }
 
         public byte[]? Read(string path) => _disk.Read(path);
 
@@ -368,16 +395,33 @@ public sealed class AnotherSaveTests : SaveFixture
             return refused;
         }
 
-        public void Rename(string path, string newPath) => _disk.Rename(path, newPath);
+        public void Rename(string path, string newPath)
+        {
+            RefuseIfRefusing();
+            _disk.Rename(path, newPath);
+        }
 
         public PlaceTaking RenameOrSwap(string path, string newPath)
         {
+            RefuseIfRefusing();
             if (atRename && newPath == save)
             {
                 BringIn();
             }
 
-            return _disk.RenameOrSwap(path, newPath);
+            var taking = _disk.RenameOrSwap(path, newPath);
+            IsRefusing = RefusesRenamesOnceSwapped && taking == PlaceTaking.Swapped;
+            return taking;
+        }
+
+        public void StopRefusing() => (RefusesRenamesOnceSwapped, IsRefusing) = (false, false);
+
+        private void RefuseIfRefusing()
+        {
+            if (IsRefusing)
+            {
+                throw new UnauthorizedAccessException("Operation not permitted");
+            }
         }
 
         public void SyncFolder(string folder) => _disk.SyncFolder(folder);

@@ -20,7 +20,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     private Displaced? _displaced;
 
     // A save that the wipe left, since the game never read it.
-    private string? _leftByWipe;
+    private (string Save, string Aside)? _setAsideByWipe;
 
     // The first damaged copy that was moved aside, which keeps the permissions that it had: the save's own, as it is read
     // first, or else the previous copy's.
@@ -50,7 +50,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     /// <summary>What the player is to hear of although the last write went through: another save that was found in the place
     /// of this one, and where the progress of this run is kept instead, or a save that the wipe left.</summary>
     public SaveProblem? Notice =>
-        _displaced?.Problem ?? (_leftByWipe is { } left ? SaveProblem.WipeLeftSave(left) : null);
+        _displaced?.Problem ?? (_setAsideByWipe is var (save, aside) ? SaveProblem.WipeSetAside(save, aside) : null);
 
     /// <summary>Writes the values, and keeps what was there before as the previous copy if it can. Where the save's place
     /// holds a save that the game neither read nor wrote, that save stays, and the values go to a copy of their own; a file
@@ -100,12 +100,13 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
     /// <exception cref="SaveException">The disk refused a step.</exception>
     public void Erase()
     {
-        (_nextPrevious, _displaced, _leftByWipe) = (null, null, null);
+        (_nextPrevious, _displaced, _setAsideByWipe) = (null, null, null);
         try
         {
             var drafts = _drafts.NamedBeside(Location, Location);
             string[] copies = [.. Directory.GetFiles(folder, SetAsideName("*")), .. Directory.GetFiles(folder, KeptName("*"))];
-            string[] save = IsOwnSaveAt(Location) ? [Location] : [];
+            var isStranger = IsStrangerAt(Location);
+            string[] save = isStranger ? [] : [Location];
             foreach (var path in copies.Concat([.. drafts, _previous, .. save]))
             {
                 // A folder in the place of a copy holds no values, and cannot be deleted as a file.
@@ -122,6 +123,14 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
                 {
                     disk.Delete(path);
                 }
+            }
+
+            // Moved out of the way, so that the next launch is a first launch all the same, but not removed: it is the player's.
+            if (isStranger)
+            {
+                var aside = FreeName(KeptName);
+                disk.Rename(Location, aside);
+                _setAsideByWipe = (Location, aside);
             }
 
             disk.SyncFolder(folder);
@@ -153,7 +162,12 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         }
 
         _keptPlace.Holds(bytes);
-        _drafts.Replace(displaced.Kept, bytes, Location, copyOf: File.Exists(displaced.Kept) ? null : displaced.Found);
+        if (!_drafts.Replace(
+            displaced.Kept, bytes, Location, File.Exists(displaced.Kept) ? null : displaced.Found, at => _keptPlace.Stranger(at) is null))
+        {
+            _displaced = displaced with { Kept = FreeName(KeptName) };
+            _drafts.Replace(_displaced.Kept, bytes, Location, copyOf: displaced.Found);
+        }
     }
 
     // Once no other save stands in the save's place, as where the player has moved the one that appeared away, or has
@@ -198,28 +212,23 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
         return true;
     }
 
-    // A wipe takes away a link, and the save that the game read or wrote, but not one that it never saw: that is the
-    // player's. One that can't be read is left too, as a save would leave it.
-    private bool IsOwnSaveAt(string path)
+    // A wipe takes away a link, and the save that the game read or wrote, but not one that it never saw, nor one that it
+    // can't read, as a save would not write over either.
+    private bool IsStrangerAt(string path)
     {
         if (new FileInfo(path).LinkTarget is not null)
         {
-            return true;
+            return false;
         }
 
         try
         {
-            if (_place.Stranger(path) is null)
-            {
-                return true;
-            }
+            return _place.Stranger(path) is not null;
         }
         catch (SaveException)
         {
+            return true;
         }
-
-        _leftByWipe = path;
-        return false;
     }
 
     // No launch reads a draft, so one that can't be removed, such as another user's in a shared folder or one made
@@ -409,7 +418,7 @@ internal sealed class SaveFile(string folder, IDisk disk, ILogSink log)
 
     /// <summary>Another save, found in the place of this one, and the copy in which the progress of this run is kept instead.
     /// </summary>
-    public sealed record Displaced(string Found, string Kept)
+    private sealed record Displaced(string Found, string Kept)
     {
         public SaveProblem Problem => SaveProblem.AnotherSaveAppeared(Found, Kept);
     }

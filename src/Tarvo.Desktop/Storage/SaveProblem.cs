@@ -57,7 +57,7 @@ internal sealed record SaveProblem(string What, string ToDo)
     /// a shared folder, or the folder may refuse renames.</summary>
     public static SaveProblem CantReplace(string file) => CantSave(path =>
         ($"{path.Of(Path.GetFileName(file))} in {path.Of(Path.GetDirectoryName(file)!)} can't be replaced",
-            "Let the game replace it"));
+            "Unlock it, or let the game rename files there"));
 
     /// <summary>A save that came in the place of a file just as the game saved was taken out of it, and can't be put back.
     /// </summary>
@@ -109,10 +109,11 @@ internal sealed record SaveProblem(string What, string ToDo)
         "Start the game again to play on from it; this run's progress is in "
             + $"{(Path.GetDirectoryName(keptIn) == Path.GetDirectoryName(found) ? path.NameOf(keptIn) : path.Of(keptIn))}."));
 
-    /// <summary>The wipe took away all that the game had saved, but not a save in the save's place that it never read.
-    /// </summary>
-    public static SaveProblem WipeLeftSave(string save) => Put(path => (
-        $"The wipe left {path.Of(save)}, a save that the game never read.", "Delete it to start afresh."));
+    /// <summary>The wipe took away all that the game had saved, and moved aside a save in the save's place that it had not
+    /// read, which is the player's, so that the next start is a first start all the same.</summary>
+    public static SaveProblem WipeSetAside(string save, string aside) => Put(path => (
+        $"The wipe set aside {path.Of(save)}, a save that the game had not read, as {path.Of(Path.GetFileName(aside))}.",
+        $"Put it back in the place of {path.Of(Path.GetFileName(save))} to play on from it."));
 
     /// <summary>The data folder can't be written at the start, so the game does not start.</summary>
     public static SaveProblem DataFolderRefused(Exception refusal, string folder) => CantStart(

@@ -123,7 +123,7 @@ public sealed class AnotherSaveTests : SaveFixture
     }
 
     [Fact]
-    public void A_wipe_leaves_a_save_that_the_game_never_read_and_takes_away_all_of_its_own()
+    public void A_wipe_sets_aside_a_save_that_the_game_never_read_takes_away_all_of_its_own_and_the_next_launch_is_a_first()
     {
         var (store, place) = Arrange("another save is written in place");
         store.SetInt("level", 9);
@@ -132,11 +132,13 @@ public sealed class AnotherSaveTests : SaveFixture
         store.Wipe();
         store.Save();
 
-        Assert.Equal(["prefs.json"], _data.Files);
-        Assert.Equal(Real, File.ReadAllBytes(place));
+        Assert.Equal(["prefs.kept-1.json"], _data.Files);
+        Assert.Equal(Real, File.ReadAllBytes(_data["prefs.kept-1.json"]));
         Assert.Equal(
-            $"The wipe left {ShownPath.Of(place)}, a save that the game never read. Delete it to start afresh.",
+            $"The wipe set aside {ShownPath.Of(place)}, a save that the game had not read, as prefs.kept-1.json. Put it back in "
+                + "the place of prefs.json to play on from it.",
             store.WaitForProblem()?.Text);
+        Assert.Empty(Open().Values);
     }
 
     // As a sync client may leave it while it writes, or a cloud folder's stand-in for a file that is not downloaded yet. The

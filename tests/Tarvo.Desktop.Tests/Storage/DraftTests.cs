@@ -201,8 +201,8 @@ public sealed class DraftTests : SaveFixture
 
         Assert.Equal(drafts, Directory.GetFiles(_data["synced"]).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal(
-            $"Progress can't be saved to {_data["prefs.json"]}: save.json in {_data["synced"]} can't be replaced. Let the game "
-                + "replace it. The system said: Access to the path is denied. (The game will keep trying.)",
+            $"Progress can't be saved to {_data["prefs.json"]}: save.json in {_data["synced"]} can't be replaced. Unlock it, or let "
+                + "the game rename files there. The system said: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
         Assert.Equal(
             $"Progress can't be saved: save.json in {ShownPath.Of(_data["synced"])} can't be replaced.",
@@ -257,8 +257,8 @@ public sealed class DraftTests : SaveFixture
 
         // The previous copy's drafts and the save's share their names here.
         Assert.Equal(
-            $"Progress can't be saved to {_data["prefs.json"]}: prefs.json in {_data.Root} can't be replaced. Let the game "
-                + "replace it. The system said: Access to the path is denied. (The game will keep trying.)",
+            $"Progress can't be saved to {_data["prefs.json"]}: prefs.json in {_data.Root} can't be replaced. Unlock it, or let "
+                + "the game rename files there. The system said: Access to the path is denied. (The game will keep trying.)",
             Assert.Single(_log.Errors));
         Assert.Equal(
             names.Append("prefs.json").Order(StringComparer.Ordinal),
